@@ -1,0 +1,10 @@
+namespace Spades.Rules;
+
+/// <summary>The four seats in the order of play. <see cref="Player"/> is the human, whose partner is <see cref="Opponent2"/>.</summary>
+public enum Player
+{
+    Opponent1 = 0,
+    Opponent2 = 1,
+    Opponent3 = 2,
+    Player = 3,
+}
