@@ -48,7 +48,7 @@ public sealed partial class Game
     /// <summary>A table's tier: the page of the home screen that offers it.</summary>
     public enum Difficulty
     {
-        Tier0,
+        ROOKIE,
         Tier1,
         Tier2,
         Tier3,
