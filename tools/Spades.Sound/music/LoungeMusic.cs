@@ -60,7 +60,7 @@ internal sealed class LoungeMusic : ISound
             PlayBrushes(loop, foley, start, withCymbal: index >= Bars.Length / 2);
         }
 
-        return loop.MixDown(Loudness.Clear);
+        return loop.MixDown(Loudness.Soft);
     }
 
     // One brush stirs the snare all through; the other taps the backbeat.
