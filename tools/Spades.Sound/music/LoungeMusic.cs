@@ -77,7 +77,8 @@ internal sealed class LoungeMusic : ISound
                 continue;
 
             loop.Add(beat, foley.Burst(3200, decay: 0.05, attack: 0.004), 0.16 * foley.Between(0.8, 1), pan: -0.1);
-            loop.Add(beat + 0.5, withCymbal ? foley.Cymbal(decay: 0.15) : foley.Burst(4000, decay: 0.03, attack: 0.004), 0.05, pan: 0.4);
+            var pickup = withCymbal ? foley.Cymbal(decay: 0.15) : foley.Burst(4000, decay: 0.03, attack: 0.004);
+            loop.Add(beat + 0.5, pickup, 0.05, pan: 0.4);
         }
     }
 

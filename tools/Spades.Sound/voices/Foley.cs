@@ -64,7 +64,7 @@ internal sealed class Foley(string seedName)
             .Add(0, Burst(1800, decay: 0.002), 0.25)
             .Normalize();
 
-    /// <summary>A struck coin. A disc's modes are no multiples of each other, and come in close pairs as it is never quite round.</summary>
+    /// <summary>A struck coin. Its modes are inharmonic, and come in close pairs as it is never quite round.</summary>
     public Clip Coin(double frequency, double decay = 0.09) =>
         Resonator.Ring(frequency, attack: 0.0004,
                 new(1, 1, decay), new(Between(1.004, 1.008), 0.45, decay), new(1.73, 0.4, decay * 0.6),
