@@ -139,7 +139,7 @@ public sealed partial class Game
         allPlayerCards = new AllPlayerCards(this);
     }
 
-    /// <summary>Forgets the round's cards, bids and history. The open trick, the void marks and the draw are the table's to clear.</summary>
+    /// <summary>Forgets the round's cards, bids and history. The table clears the rest with <see cref="ClearTable"/>.</summary>
     public void NewRoundClear()
     {
         foreach (var hand in playerCards)
@@ -160,7 +160,7 @@ public sealed partial class Game
         IsTrickFinishPlaying = false;
     }
 
-    /// <summary>Forgets all that <see cref="NewRoundClear"/> leaves: the per-suit views, the open trick, the void marks, the draw.</summary>
+    /// <summary>Forgets the per-suit views, the open trick, the dealer draw, the void marks and the blind nil.</summary>
     public void ClearTable()
     {
         allPlayerCards.Clear();

@@ -48,7 +48,7 @@ public static class GameRuleCommon
         return preferred.Count > 0 ? preferred : hand;
     }
 
-    /// <summary>Whether the seat may play the card, judged by its per-suit view and whoever's turn it is.</summary>
+    /// <summary>Whether the seat may play the card, judged by its per-suit view. The turn is not checked.</summary>
     public static bool CheckCardCanPlay(Card card, Player seat)
     {
         var game = Game.Instance;
@@ -60,7 +60,7 @@ public static class GameRuleCommon
         return view.GetTotalNums(currentSuit) == 0 || card.suit == currentSuit;
     }
 
-    /// <summary>Notes a card that leaves a hand: a lead sets the suit to follow, and the round's first spade breaks spades.</summary>
+    /// <summary>Notes a card leaving a hand: a lead sets the suit to follow, and the first spade breaks spades.</summary>
     /// <returns>Whether this card broke spades.</returns>
     public static bool NotePlay(Game game, Player seat, Card card)
     {

@@ -94,7 +94,7 @@ public sealed class PlayerCards(Game game, Player player)
     public List<Card> AvailableCards() =>
         [.. Deck.Suits.SelectMany(suit => cards[(int)suit].Skip(availableRange[(int)suit].start).Take(GetAvailableNums(suit)))];
 
-    /// <summary>Keeps the suit's cards that beat <paramref name="card"/>: in its own suit, by at least that many ranks.</summary>
+    /// <summary>Keeps the suit's cards that beat <paramref name="card"/>; in its own suit, by the given margin.</summary>
     public void SelectRankBT(Suit suit, Card? card, int biggerNum)
     {
         if (card is null)
@@ -108,7 +108,7 @@ public sealed class PlayerCards(Game game, Player player)
         }
     }
 
-    /// <summary>Keeps the suit's cards that lose to <paramref name="card"/>: in its own suit, by at least that many ranks.</summary>
+    /// <summary>Keeps the suit's cards that lose to <paramref name="card"/>; in its own suit, by the given margin.</summary>
     public void SelectRankLT(Suit suit, Card? card, int smallNum)
     {
         ref var window = ref availableRange[(int)suit];

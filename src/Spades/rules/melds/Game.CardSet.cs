@@ -20,7 +20,8 @@ public sealed partial class Game
         public int GetDeadWood() => deadWoodCards.Sum(card => card.Point);
 
         public int GetDeadWood_BeforeDiscard() =>
-            GetDeadWood() - deadWoodCards.Select(card => card.Point).Where(point => point != Card.HighAcePoints).DefaultIfEmpty().Max();
+            GetDeadWood()
+            - deadWoodCards.Select(card => card.Point).Where(point => point != Card.HighAcePoints).DefaultIfEmpty().Max();
 
         public override string ToString()
         {

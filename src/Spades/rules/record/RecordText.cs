@@ -20,5 +20,7 @@ internal static class RecordText
 
     /// <exception cref="FormatException">The text is no number.</exception>
     public static int Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : throw new FormatException($"\"{text}\" is no number");
+        int.TryParse(text, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : throw new FormatException($"\"{text}\" is no number");
 }

@@ -1,9 +1,10 @@
 namespace Spades.Rules;
 
-/// <summary>The score sheet of the running match: every seat's rounds, the bags carried towards a penalty, and the ranking.</summary>
+/// <summary>The running match's score sheet: every seat's rounds, the carried bags and the ranking.</summary>
 public sealed partial class ScoreManager
 {
     private const int TeamCount = 2;
+    private const int PenaltyPerBag = 10;
 
     public static ScoreManager Instance => Shared<ScoreManager>.Value;
 
@@ -126,6 +127,6 @@ public sealed partial class ScoreManager
         int threshold = Game.Instance.penaltyBags;
         (int sets, teamTotalBags[slot]) = Math.DivRem(teamTotalBags[slot] + bags, threshold);
         if (sets > 0)
-            score.bagPenalty = (int)MathF.Round(sets * threshold * SpadeScore.PointsPerTrick * SpadeGamePreference.CurBagPenaltyMulti);
+            score.bagPenalty = (int)MathF.Round(sets * threshold * PenaltyPerBag * SpadeGamePreference.CurBagPenaltyMulti);
     }
 }

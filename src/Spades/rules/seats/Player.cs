@@ -1,6 +1,6 @@
 namespace Spades.Rules;
 
-/// <summary>The four seats in the order of play. <see cref="Player"/> is the human, whose partner is <see cref="Opponent2"/>.</summary>
+/// <summary>The seats in the order of play. <see cref="Player"/> is the human, partnered by <see cref="Opponent2"/>.</summary>
 public enum Player
 {
     Opponent1 = 0,
