@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>The side that a partly filled image grows from, or the way it sweeps round from the top.</summary>
+public enum FillMode { FromLeft, FromRight, FromBottom, FromTop, Clockwise, CounterClockwise }
+
+/// <summary>
+/// Draws a sprite. A sliced sprite stretches between its borders; any other keeps its shape and is centred in the
+/// rectangle, unless <see cref="Stretches"/>. Without a sprite nothing is drawn.
+/// </summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set => Change(ref field, value); }
+
+    public bool Stretches { get; set => Change(ref field, value); }
+
+    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    public float Fill { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public FillMode FillMode { get; set => Change(ref field, value); }
+
+    /// <summary>Promises that the picture is opaque, so that nothing behind it is drawn while it fills the screen.</summary>
+    public bool IsBackdrop { get; set; }
+
+    internal bool CoversScreen =>
+        IsBackdrop && Sprite is not null && Alpha >= 1 && Fill >= 1 && Node.ScreenRect.Intersect(Screen.Bounds) == Screen.Bounds;
+
+    /// <summary>A new node with a picture, at its natural size and named after it.</summary>
+    public static Image Of(string key)
+    {
+        Sprite sprite = Catalogue.Sprite(key);
+        return new Node(key[(key.LastIndexOf('/') + 1)..]).Sized(sprite.Size.X, sprite.Size.Y).Add(new Image { Sprite = sprite });
+    }
+
+    /// <summary>A new node whose picture is set later.</summary>
+    public static Image Empty(string name) => new Node(name).Add<Image>();
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || Fill <= 0 || painter.Bounds.Width <= 0 || painter.Bounds.Height <= 0)
+            return;
+        painter.Canvas.Save();
+        if (Fill < 1)
+            ClipToFill(painter.Canvas, painter.Bounds);
+        if (Sprite.Slice is { } slice)
+            DrawSliced(painter, Sprite, slice);
+        else
+            DrawWhole(painter, Sprite);
+        painter.Canvas.Restore();
+    }
+
+    private void DrawWhole(Painter painter, Sprite sprite)
+    {
+        SKRect target = painter.Bounds;
+        Vector2 fit = Node.Size / sprite.Size;
+        float scale = Stretches ? Math.Max(fit.X, fit.Y) : Math.Min(fit.X, fit.Y);
+        if (Stretches)
+        {
+            // A stretched picture may change its size every frame; powers of two keep its rasters few.
+            scale = Math.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))), 4);
+        }
+        else
+        {
+            Vector2 spare = (Node.Size - sprite.Size * scale) / 2;
+            target.Inflate(-spare.X, -spare.Y);
+        }
+        if (painter.Canvas.QuickReject(target))
+            return;
+        bool large = sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
+        painter.DrawRaster(sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale)), target, Color);
+    }
+
+    private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
+    {
+        SKImage raster = sprite.Raster(painter.RasterScale);
+        float pixels = raster.Width / sprite.Size.X;
+        var center = SKRectI.Round(new SKRect(
+            slice.Left * pixels, slice.Top * pixels, raster.Width - slice.Right * pixels, raster.Height - slice.Bottom * pixels));
+        center.Right = Math.Max(center.Right, center.Left + 1);
+        center.Bottom = Math.Max(center.Bottom, center.Top + 1);
+
+        // Where the borders don't fit, they all shrink together, so that round corners stay round.
+        Vector2 room = Node.Size / Vector2.Max(new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom), Vector2.One);
+        float unit = Math.Min(1, Math.Min(room.X, room.Y)) / pixels;
+        SKRect bounds = painter.Bounds;
+        painter.Canvas.Scale(unit);
+        var target = new SKRect(bounds.Left / unit, bounds.Top / unit, bounds.Right / unit, bounds.Bottom / unit);
+        painter.Canvas.DrawImageNinePatch(raster, center, target, SKFilterMode.Linear, painter.Tint(Color));
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect bounds)
+    {
+        if (FillMode is FillMode.Clockwise or FillMode.CounterClockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(bounds.MidX, bounds.MidY);
+            float sweep = (FillMode == FillMode.Clockwise ? 360 : -360) * Fill;
+            wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, sweep, forceMoveTo: false);
+            using SKPath path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+        float width = bounds.Width * Fill, height = bounds.Height * Fill;
+        canvas.ClipRect(FillMode switch
+        {
+            FillMode.FromLeft => bounds with { Right = bounds.Left + width },
+            FillMode.FromRight => bounds with { Left = bounds.Right - width },
+            FillMode.FromBottom => bounds with { Top = bounds.Bottom - height },
+            _ => bounds with { Bottom = bounds.Top + height },
+        }, antialias: true);
+    }
+}

@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// What a graphic draws with: the canvas, set up so that drawing in the node's own plane (y down, as Skia has it)
+/// lands on screen in perspective, and a paint that carries the inherited alpha.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    private const int MaxTints = 256;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private SKMatrix matrix;
+    private float alpha;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Letterbox Box { get; private set; }
+
+    /// <summary>The node's rectangle in canvas space.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>How many pixels one unit of the node covers at its pivot, along its longer axis.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Pixels to the unit for a raster: the window's density, or a step above it for a magnified node.</summary>
+    public float RasterScale => Box.Density * (PixelsPerUnit / Box.Density) switch { <= 1.03f => 1, <= 1.6f => 1.5f, _ => 2.5f };
+
+    private bool IsUpright => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
+
+    /// <summary>Sets the canvas up for a graphic. False when there is nothing to be seen of it.</summary>
+    public bool Begin(SKCanvas canvas, Letterbox box, Graphic graphic, float inheritedAlpha)
+    {
+        (Canvas, Box, alpha) = (canvas, box, inheritedAlpha);
+        Matrix4x4 m = graphic.Node.WorldMatrix;
+        float distance = Screen.CameraDistance, w = 1 + m.M43 / distance;
+        if (w <= 0.01f)
+            return false;
+
+        // The node's plane seen through the camera is a homography; both it and the window have y flipped.
+        var seen = new SKMatrix(
+            m.M11 / w, -m.M21 / w, m.M41 / w,
+            -m.M12 / w, m.M22 / w, -m.M42 / w,
+            m.M13 / distance / w, -m.M23 / distance / w, 1);
+        var xAxis = new Vector2(seen.ScaleX - seen.TransX * seen.Persp0, seen.SkewY - seen.TransY * seen.Persp0);
+        var yAxis = new Vector2(seen.SkewX - seen.TransX * seen.Persp1, seen.ScaleY - seen.TransY * seen.Persp1);
+        float facing = Vector2.Cross(xAxis, yAxis);
+        if (graphic is not Mesh && (MathF.Abs(facing) < 1e-7f || (graphic.OneSided && facing < 0)))
+            return false;
+
+        PixelsPerUnit = box.Density * Math.Max(xAxis.Length(), yAxis.Length());
+        matrix = SKMatrix.CreateScaleTranslation(box.Density, box.Density, box.Width / 2, box.Height / 2).PreConcat(seen);
+        Rect rect = graphic.Node.Rect;
+        Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+        canvas.SetMatrix(in matrix);
+        return true;
+    }
+
+    /// <summary>The paint, reset to fill with a colour.</summary>
+    public SKPaint Solid(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha(color.A * alpha).ToSkia();
+        return paint;
+    }
+
+    /// <summary>The paint, reset to multiply a picture or a shader by a colour.</summary>
+    public SKPaint Tint(Color color)
+    {
+        Solid(Color.White.WithAlpha(color.A));
+        SKColor tint = color.WithAlpha(1).ToSkia();
+        if (tint != SKColors.White)
+            paint.ColorFilter = FilterFor(tint);
+        return paint;
+    }
+
+    /// <summary>Draws a raster into a rectangle. One that meets the pixels one to one is snapped to them and stays crisp.</summary>
+    public void DrawRaster(SKImage raster, SKRect target, Color color)
+    {
+        if (Canvas.QuickReject(target))
+            return;
+        SKPaint tint = Tint(color);
+        SKRect pixels = matrix.MapRect(target);
+        if (IsUpright && matrix is { ScaleX: > 0, ScaleY: > 0 }
+            && MathF.Abs(pixels.Width - raster.Width) <= 0.6f && MathF.Abs(pixels.Height - raster.Height) <= 0.6f)
+        {
+            tint.IsAntialias = false;
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(raster, MathF.Round(pixels.Left), MathF.Round(pixels.Top), Exact, tint);
+            Canvas.SetMatrix(in matrix);
+        }
+        else
+        {
+            Canvas.DrawImage(raster, target, PixelsPerUnit * target.Width < raster.Width * 0.5f ? Reduced : Smooth, tint);
+        }
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        ForgetTints();
+    }
+
+    private SKColorFilter FilterFor(SKColor tint)
+    {
+        if (tints.TryGetValue(tint, out SKColorFilter? filter))
+            return filter;
+        if (tints.Count == MaxTints)
+            ForgetTints();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (SKColorFilter filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// Throws small pictures from random points of its rectangle: a burst at <see cref="Play"/>, then a steady
+/// <see cref="Rate"/> for its <see cref="Duration"/>. Each particle draws its values from the given ranges.
+/// </summary>
+public sealed class Particles : Graphic
+{
+    private const float FadingPart = 0.35f;
+
+    private readonly List<Particle> alive = [];
+    private float timeLeft;
+    private float owed;
+
+    public required Sprite Sprite { get; init; }
+    public TimeBase Clock { get; init; } = TimeBase.Real;
+    public bool PlaysWhenEnabled { get; init; }
+    public int Burst { get; init; }
+
+    /// <summary>Particles a second.</summary>
+    public float Rate { get; init; }
+
+    public float Duration { get; init; } = float.PositiveInfinity;
+    public (float Min, float Max) Lifetime { get; init; } = (0.6f, 1);
+    public (float Min, float Max) Speed { get; init; } = (100, 300);
+
+    /// <summary>The heading in degrees, counter-clockwise from the right.</summary>
+    public (float Min, float Max) Direction { get; init; } = (0, 360);
+
+    public (float Min, float Max) Width { get; init; } = (16, 32);
+
+    /// <summary>Degrees a second.</summary>
+    public (float Min, float Max) Spin { get; init; } = (-180, 180);
+
+    /// <summary>The downward acceleration.</summary>
+    public float Gravity { get; init; }
+
+    /// <summary>The share of its speed that a particle loses in a second, compounded continuously.</summary>
+    public float Drag { get; init; }
+
+    /// <summary>The size at the end of a particle's life, relative to its first.</summary>
+    public float EndScale { get; init; } = 1;
+
+    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+
+    public bool IsPlaying => timeLeft > 0 || alive.Count > 0;
+
+    public void Play()
+    {
+        timeLeft = Rate > 0 ? Duration : 0;
+        for (int i = 0; i < Burst; i++)
+            Emit();
+    }
+
+    /// <summary>Stops emitting. The particles in flight live on unless they are cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        timeLeft = 0;
+        if (clear)
+            alive.Clear();
+        Redraw();
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        foreach (Particle particle in alive)
+        {
+            float age = particle.Age / particle.Lifetime;
+            Vector2 half = Sprite.Size / Sprite.Size.X * particle.Width * float.Lerp(1, EndScale, age) / 2;
+            Color color = particle.Color * Color.WithAlpha(Alpha * Math.Min(1, (1 - age) / FadingPart));
+            painter.Canvas.Save();
+            painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
+            painter.Canvas.RotateDegrees(particle.Angle);
+            painter.Canvas.DrawImage(raster, new SKRect(-half.X, -half.Y, half.X, half.Y), sampling, painter.Tint(color));
+            painter.Canvas.Restore();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlaysWhenEnabled)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop(clear: true);
+
+    protected override void OnUpdate()
+    {
+        float delta = Time.DeltaOf(Clock);
+        if (!IsPlaying || delta == 0)
+            return;
+        foreach (ref Particle particle in CollectionsMarshal.AsSpan(alive))
+        {
+            particle.Age += delta;
+            particle.Velocity = particle.Velocity * MathF.Exp(-Drag * delta) - Vector2.UnitY * Gravity * delta;
+            particle.Position += particle.Velocity * delta;
+            particle.Angle += particle.Spin * delta;
+        }
+        alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        for (owed += Rate * Math.Clamp(timeLeft, 0, delta); owed >= 1; owed--)
+            Emit();
+        timeLeft -= delta;
+        Redraw();
+    }
+
+    private static float Pick((float Min, float Max) range) => Cosmetic.Range(range.Min, range.Max);
+
+    private void Emit()
+    {
+        Rect area = Node.Rect;
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(Pick(Direction)));
+        alive.Add(new Particle
+        {
+            Position = new Vector2(Pick((area.Min.X, area.Max.X)), Pick((area.Min.Y, area.Max.Y))),
+            Velocity = new Vector2(cos, sin) * Pick(Speed),
+            Angle = Spin == (0, 0) ? 0 : Pick((0, 360)),
+            Spin = Pick(Spin),
+            Width = Pick(Width),
+            Lifetime = Pick(Lifetime),
+            Color = Colors[(int)Pick((0, Colors.Count)) % Colors.Count],
+        });
+    }
+
+    private struct Particle
+    {
+        public Vector2 Position, Velocity;
+        public float Angle, Spin, Width, Age, Lifetime;
+        public Color Color;
+    }
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// The running application, of which a process has one at a time. The host drives the instance; the game uses the
+/// static members.
+/// </summary>
+public sealed class App : IDisposable
+{
+    /// <summary>The most time that one frame may cover, so that a stall doesn't skip through the game.</summary>
+    public const float MaxFrameSeconds = 1 / 3f;
+
+    private static App? current;
+
+    private readonly IHost host;
+    private readonly Renderer renderer = new();
+    private Action? quitting;
+    private Action? backgroundTick;
+    private bool isQuitting;
+
+    public App(IHost host)
+    {
+        current?.Dispose();
+        SharedState.Reset();
+        current = this;
+        this.host = host;
+        Log.Sink = host.Log;
+        Rng.Seed(host.Seed);
+    }
+
+    /// <summary>Raised last on quitting, when the components have had their say: the moment for the final flush.</summary>
+    public static event Action Quitting
+    {
+        add => Current.quitting += value;
+        remove => Current.quitting -= value;
+    }
+
+    /// <summary>Raised about once a second while the game is in the background and no frames run.</summary>
+    public static event Action BackgroundTick
+    {
+        add => Current.backgroundTick += value;
+        remove => Current.backgroundTick -= value;
+    }
+
+    public static IHost Host => Current.host;
+
+    public static bool IsQuitting => current?.isQuitting ?? false;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True between <see cref="Suspend"/> and <see cref="Resume"/>, when frames are held.</summary>
+    public bool IsSuspended { get; private set; }
+
+    /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDrawing => Stage.Current.Changed;
+
+    /// <summary>Where the host puts pointer and key events; they take effect in the next frame.</summary>
+    public InputQueue Input => InputQueue.Current;
+
+    private static App Current => current ?? throw new InvalidOperationException("No application is running.");
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void RequestQuit() => Current.QuitRequested = true;
+
+    public void Frame(float seconds)
+    {
+        if (IsSuspended)
+            return;
+        Stage stage = Stage.Current;
+        Time.Advance(Math.Clamp(seconds, 0, MaxFrameSeconds));
+        stage.StartComponents();
+        Input.Deliver();
+        stage.UpdateComponents();
+        Scheduler.Current.Run(endOfFrame: false);
+        TweenRunner.Current.Update();
+        stage.StartComponents();
+        stage.Arrange();
+        Scheduler.Current.Run(endOfFrame: true);
+        stage.DestroyDoomed();
+        stage.StartComponents();
+        stage.Arrange();
+    }
+
+    /// <summary>Draws the screen, letterboxed, on a canvas of the given size in pixels.</summary>
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        renderer.Draw(canvas, new Letterbox(width, height));
+        Stage.Current.Changed = false;
+    }
+
+    /// <summary>The player left: raises focus loss and pause, and holds the frames.</summary>
+    public void Suspend()
+    {
+        if (IsSuspended)
+            return;
+        IsSuspended = true;
+        Input.Interrupt();
+        Stage.Current.Broadcast(component => component.NotifyFocus(false));
+        Stage.Current.Broadcast(component => component.NotifyPause(true));
+        host.Sound.SetPaused(true);
+    }
+
+    public void Resume()
+    {
+        if (!IsSuspended)
+            return;
+        IsSuspended = false;
+        host.Sound.SetPaused(false);
+        Stage.Current.Broadcast(component => component.NotifyPause(false));
+        Stage.Current.Broadcast(component => component.NotifyFocus(true));
+    }
+
+    public void TickInBackground() => Log.Guard(backgroundTick);
+
+    /// <summary>Raises focus loss, pause and quit, in that order, and shuts down.</summary>
+    public void Quit()
+    {
+        Suspend();
+        isQuitting = true;
+        Stage.Current.Broadcast(component => component.NotifyQuit());
+        foreach (Action handler in Delegate.EnumerateInvocationList(quitting))
+            Log.Guard(handler);
+        Dispose();
+    }
+
+    /// <summary>Shuts down without telling anybody, as a killed process would, and forgets all process-wide state.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        renderer.Dispose();
+        SharedState.Reset();
+        Log.Sink = null;
+        current = null;
+    }
+}

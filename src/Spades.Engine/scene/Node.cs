@@ -1,0 +1,224 @@
+namespace Spades.Engine;
+
+/// <summary>
+/// One object of the scene tree: an anchored rectangle in space, with components and children. A new node is
+/// detached and asleep, so a layout can build and wire a whole tree before any of it wakes.
+/// </summary>
+public sealed partial class Node : SceneObject
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+
+    public Node(string name, params IEnumerable<SceneObject> children)
+    {
+        Node = this;
+        Name = name;
+        foreach (SceneObject child in children)
+            child.Node.SetParent(this);
+    }
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The node's own switch.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True while the node is on stage and it and all its ancestors are switched on.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>An opacity that multiplies into everything drawn on and under this node.</summary>
+    public float Alpha { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Cuts what is drawn and hit under this node to its rectangle.</summary>
+    public bool ClipsChildren { get; set => Change(ref field, value); }
+
+    /// <summary>Lifts this branch out of the tree's order onto a sorting layer; higher layers are drawn later.</summary>
+    public int? Layer { get; set => Change(ref field, value); }
+
+    /// <summary>The order among the branches on the same <see cref="Layer"/>.</summary>
+    public int Order { get; set => Change(ref field, value); }
+
+    /// <summary>Whether the pointer hits this node's rectangle. Controls set it for themselves.</summary>
+    public bool CatchesInput { get; set; }
+
+    /// <summary>When false, the pointer passes through this whole branch.</summary>
+    public bool InputEnabled { get; set; } = true;
+
+    /// <summary>A root node that survives the loading of another scene.</summary>
+    public bool OutlivesScene { get; set; }
+
+    public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null)
+                return;
+            int index = Math.Clamp(value, 0, Parent.children.Count - 1);
+            if (Parent.children[index] == this)
+                return;
+            Parent.children.Remove(this);
+            Parent.children.Insert(index, this);
+            Parent.NotifyChildrenChanged();
+        }
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    public void SendToBack() => SiblingIndex = 0;
+
+    /// <summary>Switches the node on or off; components wake, enable and disable inside this call.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+            return;
+        ActiveSelf = active;
+        Parent?.NotifyChildrenChanged();
+        RefreshActivity();
+    }
+
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, unless it is its child already. With
+    /// <paramref name="keepPose"/> it stays where it is in the world; otherwise it keeps its local values.
+    /// </summary>
+    public void SetParent(Node parent, bool keepPose = false)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent.IsWithin(this))
+            throw new InvalidOperationException($"{Path} cannot become its own descendant.");
+
+        (Vector3 position, Quaternion rotation, Vector3 scale) = keepPose ? (WorldPosition, WorldRotation, WorldScale) : default;
+        Detach();
+        Parent = parent;
+        parent.children.Add(this);
+        RefreshRect();
+        if (keepPose)
+            SetWorldPose(position, rotation, scale);
+        parent.NotifyChildrenChanged();
+        RefreshActivity();
+    }
+
+    /// <summary>Adds a child and hands it back.</summary>
+    public T AddChild<T>(T child) where T : SceneObject
+    {
+        child.Node.SetParent(this);
+        return child;
+    }
+
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Puts a component on this node. On an active node it wakes inside this call.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        component.Node = this;
+        components.Add(component);
+        component.RefreshActivity();
+        return component;
+    }
+
+    /// <summary>The first component of a type on this node, if any.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>The components of a type on and under this node in tree order, inactive ones included.</summary>
+    public IEnumerable<T> All<T>() where T : class => Branch().SelectMany(node => node.components).OfType<T>();
+
+    /// <summary>The first node of that name on or under this one.</summary>
+    public Node? Find(string name) => Branch().FirstOrDefault(node => node.Name == name);
+
+    /// <summary>This node and all its descendants, in tree order.</summary>
+    public List<Node> Branch()
+    {
+        List<Node> nodes = [];
+        Collect(this);
+        return nodes;
+
+        void Collect(Node node)
+        {
+            nodes.Add(node);
+            foreach (Node child in node.children)
+                Collect(child);
+        }
+    }
+
+    public override string ToString() => Path;
+
+    internal static Node CreateRoot(Vector2 size) => new("Stage") { Size = size, IsActive = true };
+
+    internal void Remove(Component component) => components.Remove(component);
+
+    internal void Redraw()
+    {
+        if (IsActive)
+            Stage.Current.Changed = true;
+    }
+
+    internal override void DestroyNow()
+    {
+        SetActive(false);
+        foreach (Component component in components.ToArray())
+            component.DestroyNow();
+        foreach (Node child in children.ToArray())
+            child.DestroyNow();
+        Detach();
+        IsDestroyed = true;
+    }
+
+    private void Detach()
+    {
+        Parent?.children.Remove(this);
+        Parent?.NotifyChildrenChanged();
+        Parent = null;
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        Redraw();
+        Get<Arranger>()?.Invalidate();
+    }
+
+    // The whole branch learns its new state before any callback runs, so a waking parent finds its children active.
+    private void RefreshActivity()
+    {
+        List<Component>? affected = null;
+        SpreadActivity(ref affected);
+        affected?.ForEach(static component => component.RefreshActivity());
+    }
+
+    private void SpreadActivity(ref List<Component>? affected)
+    {
+        bool active = ActiveSelf && Parent is { IsActive: true };
+        if (active == IsActive)
+            return;
+        IsActive = active;
+        if (components.Count > 0)
+            (affected ??= []).AddRange(components);
+        foreach (Node child in children)
+            child.SpreadActivity(ref affected);
+    }
+
+    private bool Change<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
+        slot = value;
+        Redraw();
+        return true;
+    }
+}

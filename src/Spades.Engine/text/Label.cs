@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// Draws a text with <see cref="Markup"/> in its rectangle, wrapping and shrinking it to fit. A width or a height of
+/// zero leaves that direction unbounded.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private const float ShadowDrop = 0.07f;
+
+    private ShapedText? shaped;
+    private Vector2 shapedFor;
+    private SKImage? raster;
+    private (ShapedText Text, Color Color, float Scale, int Characters) rasterFor;
+
+    public string Text { get; set => Reshape(ref field, value); } = "";
+
+    public TextFormat Format { get; set => Reshape(ref field, value); } = new();
+
+    /// <summary>How much of the text has been typed out, from 0 to 1. The layout is always that of the whole text.</summary>
+    public float Revealed { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>The room that the text really takes.</summary>
+    public Vector2 TextSize => Shaped.Size;
+
+    /// <summary>Where the text lies in the node's space.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var place = new Vector2(Shaped.Side(Format.Align), 1 - (int)Format.VerticalAlign / 2f);
+            Vector2 min = Node.Rect.Min + (Node.Size - TextSize) * place;
+            return new Rect(min, min + TextSize);
+        }
+    }
+
+    /// <summary>Whether the text leaves its rectangle or splits a word even at its smallest size.</summary>
+    public bool Overflows => !Fits(Shaped);
+
+    public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;
+
+    public bool IsRightToLeft => Shaped.IsRightToLeft;
+
+    private ShapedText Shaped
+    {
+        get
+        {
+            if (shaped is null || shapedFor != Node.Size)
+                (shaped, shapedFor) = (ShapeToFit(), Node.Size);
+            return shaped;
+        }
+    }
+
+    /// <summary>A new node with a label.</summary>
+    public static Label Of(string text, TextFormat format) => new Node("Label").Add(new Label { Text = text, Format = format });
+
+    /// <summary>Changes the format within a layout: <c>label.Styled(f => f with { Size = 40 })</c>.</summary>
+    public Label Styled(Func<TextFormat, TextFormat> change)
+    {
+        Format = change(Format);
+        return this;
+    }
+
+    public Label Aligned(TextAlign align, VerticalAlign vertical = VerticalAlign.Middle) =>
+        Styled(format => format with { Align = align, VerticalAlign = vertical });
+
+    /// <summary>The name of the link at a screen point, if there is one.</summary>
+    public string? LinkAt(Vector2 screenPoint)
+    {
+        Vector2 point = Node.FromScreen(screenPoint);
+        return Shaped.LinkAt(new Vector2(point.X - TextRect.Min.X, TextRect.Max.Y - point.Y));
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Text.Length == 0 || Shaped.Size.X <= 0)
+            return;
+        float scale = painter.RasterScale, margin = MathF.Ceiling((Shaped.FontSize * 0.4f + Format.OutlineWidth) * scale) / scale;
+        Rect text = TextRect;
+        var target = new SKRect(text.Min.X - margin, -text.Max.Y - margin, text.Max.X + margin, -text.Min.Y + margin);
+        if (painter.Canvas.QuickReject(target))
+            return;
+
+        (ShapedText, Color, float, int) wanted = (Shaped, Color.WithAlpha(1), scale, Shaped.CharactersAt(Revealed));
+        if (raster is null || rasterFor != wanted)
+        {
+            raster?.Dispose();
+            rasterFor = wanted;
+            raster = Rasterise(target.Size, margin);
+        }
+        target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
+        painter.DrawRaster(raster, target, Color.White.WithAlpha(Alpha));
+    }
+
+    protected override void OnDisable()
+    {
+        raster?.Dispose();
+        raster = null;
+    }
+
+    private SKImage Rasterise(SKSize size, float margin)
+    {
+        (ShapedText text, Color color, float scale, int characters) = rasterFor;
+        var info = new SKImageInfo((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale), SKColorType.Rgba8888);
+        using var surface = SKSurface.Create(info);
+        SKCanvas canvas = surface.Canvas;
+        canvas.Scale(scale);
+        canvas.Translate(margin, margin);
+
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * Format.OutlineWidth };
+        paint.Style = Format.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        if (Format.ShadowColor.A > 0)
+        {
+            paint.Color = Format.ShadowColor.ToSkia();
+            canvas.Save();
+            canvas.Translate(0, text.FontSize * ShadowDrop);
+            text.Draw(canvas, paint, characters, isFill: false);
+            canvas.Restore();
+        }
+        if (Format.OutlineWidth > 0)
+        {
+            paint.Color = Format.OutlineColor.ToSkia();
+            text.Draw(canvas, paint, characters, isFill: false);
+        }
+
+        using SKShader? shading = Format.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
+            new SKPoint(0, text.FontSize * 0.3f), new SKPoint(0, text.Size.Y), [color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        (paint.Style, paint.Color, paint.Shader) = (SKPaintStyle.Fill, color.ToSkia(), shading);
+        text.Draw(canvas, paint, characters, isFill: true);
+        return surface.Snapshot();
+    }
+
+    private ShapedText ShapeToFit()
+    {
+        List<TextSpan> spans = Format.Literal ? [new TextSpan { Text = Text }] : Markup.Parse(Text);
+        float? wrapWidth = Format.Wraps && Node.Size.X > 0 ? Node.Size.X : null;
+        for (float size = Format.Size; ; size = Math.Max(MathF.Floor(size * 0.94f), Format.MinSize))
+        {
+            var attempt = new ShapedText(spans, Format, size, wrapWidth, App.Host.Assets.Fonts);
+            if (size <= Format.MinSize || Fits(attempt))
+                return attempt;
+        }
+    }
+
+    private bool Fits(ShapedText text) =>
+        !text.SplitsWord && (Node.Size.X <= 0 || text.Size.X <= Node.Size.X + 0.5f) && (Node.Size.Y <= 0 || text.Size.Y <= Node.Size.Y + 0.5f);
+
+    private void Reshape<T>(ref T slot, T value)
+    {
+        if (Change(ref slot, value))
+            shaped = null;
+    }
+}
