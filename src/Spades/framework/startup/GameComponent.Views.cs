@@ -1,0 +1,11 @@
+namespace Spades.Framework;
+
+// The shortcuts to the main scene's views.
+public abstract partial class GameComponent
+{
+    // PENDING(dialogs): public GameDialogManager Dialogs => GameDialogManager.Instance;
+
+    public CanvasController canvasController => gameContext.canvasController;
+
+    // PENDING(home): public MenuManager menuManager => gameContext.menuManager;
+}

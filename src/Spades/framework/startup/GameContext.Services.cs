@@ -1,0 +1,55 @@
+using Spades.Rules;
+
+namespace Spades.Framework;
+
+// The side of the context that knows the rest of the game: what it holds, sets up and saves for the other folders.
+public sealed partial class GameContext
+{
+    // PENDING(hud): public static ChatManager? chatManager { get => InstanceSlot<ChatManager>.Current.Instance.OrNull(); set => InstanceSlot<ChatManager>.Current.Instance = value; }
+
+    /// <summary>The home and table views, once the main scene has woken.</summary>
+    public CanvasController canvasController { get; set; } = null!;
+
+    // PENDING(home): public MenuManager menuManager { get; set; } = null!;
+
+    // PENDING(dialogs): public GameTheme gameTheme => GameTheme.Current;
+
+    // PENDING(levels): the older statistics record, as a property named statistic
+
+    /// <summary>The match, once the table has woken.</summary>
+    public Game? game { get; set; }
+
+    public void AddRoundToStatistic(bool playerWin, int totalScore)
+    {
+        // PENDING(levels): append the round to statistic
+    }
+
+    public void AddGameToStastic(Game game, bool playerWin)
+    {
+        // PENDING(levels): append the match to statistic
+    }
+
+    /// <summary>Lets go of the theme's pictures.</summary>
+    public void GameDestroy()
+    {
+        // PENDING(dialogs): gameTheme.Release();
+    }
+
+    private void SetUpServices(bool isNewUser)
+    {
+        // PENDING(levels): create statistic and restore it from its file
+
+        // PENDING(ads): give AdStrategy the ad manager on this Node and this context; restore RtStrategy and NewVersionStrategy
+
+        // PENDING(table): restore LuckyDeckStrategy (players), and load the bot names if they are not lazy
+
+        // PENDING(ads): the test groups with isNewUser: target point, ad interval, new ad interval, theme
+    }
+
+    private void SaveServices()
+    {
+        // PENDING(levels): write statistic
+
+        // PENDING(ads): save RtStrategy, then NewVersionStrategy
+    }
+}

@@ -1,0 +1,51 @@
+namespace Spades.Framework;
+
+/// <summary>
+/// The typed front of the preference store. Booleans are kept as 1 or 0; longs, floats and dates as text.
+/// Nothing reaches the disk before <see cref="Save"/>.
+/// </summary>
+public static class PersistenceData
+{
+    public static int GetInt(string key, int value = 0) => Preferences.GetInt(key, value);
+
+    public static void SetInt(string key, int value) => Preferences.SetInt(key, value);
+
+    public static string GetString(string key, string value = "") => Preferences.GetString(key, value);
+
+    public static void SetString(string key, string value) => Preferences.SetString(key, value);
+
+    public static bool GetBool(string key, bool value = false) => GetInt(key, value ? 1 : 0) == 1;
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static long GetLong(string key, long defaultValue = 0) =>
+        HasKey(key) ? StoredText.Read(key, GetString(key), StoredText.TryLong, defaultValue) : defaultValue;
+
+    public static void SetLong(string key, long value) => SetString(key, StoredText.Of(value));
+
+    public static float GetFloat(string key, float value = 0) =>
+        HasKey(key) ? StoredText.Read(key, GetString(key), StoredText.TryFloat, value) : value;
+
+    /// <summary>Keeps seven significant digits.</summary>
+    public static void SetFloat(string key, float value) => SetString(key, StoredText.Of(value));
+
+    public static DateTime GetDate(string key, DateTime defaultValue) =>
+        GetString(key) is { Length: > 0 } text ? StoredText.Read(key, text, StoredText.TryDate, defaultValue) : defaultValue;
+
+    /// <summary>Keeps the wall-clock time to the second, without a zone.</summary>
+    public static void SetDate(string key, DateTime value) => SetString(key, StoredText.Of(value));
+
+    public static bool HasKey(string key) => Preferences.Has(key);
+
+    public static void DeleteKey(string key) => Preferences.Delete(key);
+
+    public static void DeleteKeys(params IEnumerable<string> keys)
+    {
+        foreach (string key in keys)
+            DeleteKey(key);
+    }
+
+    public static void Clear() => Preferences.DeleteAll();
+
+    public static void Save() => Preferences.Flush();
+}
