@@ -36,6 +36,10 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>Where each line lies in the node's space, from the top down.</summary>
+    public IEnumerable<Rect> LineRects => Shaped.LineBoxes.Select(box => new Rect(
+        new Vector2(TextRect.Min.X + box.Left, TextRect.Max.Y - box.Bottom), new Vector2(TextRect.Min.X + box.Right, TextRect.Max.Y - box.Top)));
+
     /// <summary>Whether the text leaves its rectangle or splits a word even at its smallest size.</summary>
     public bool Overflows => !Fits(Shaped);
 

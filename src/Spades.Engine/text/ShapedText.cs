@@ -62,6 +62,8 @@ internal sealed class ShapedText
         _ => 0,
     };
 
+    public IEnumerable<SKRect> LineBoxes => runs.GroupBy(run => run.Box.Top, run => run.Box).Select(line => line.Aggregate(SKRect.Union));
+
     public int CharactersAt(float revealed) => (int)(characterCount * revealed);
 
     public string? LinkAt(Vector2 point) => runs.Find(run => run.Span.Link is not null && run.Box.Contains(point.X, point.Y))?.Span.Link;
