@@ -12,6 +12,7 @@ public static class GameStatistic
 {
     private const int BucketSeconds = 30;
     private const int LastBucketStart = 300;
+    private const float ToastSeconds = 3.5f;
 
     public static void LogBannerShow() { }
     public static void LogBannerFail() { }
@@ -70,7 +71,7 @@ public static class GameStatistic
     public static void Toast(string name, IReadOnlyDictionary<string, string> parameters)
     {
         string text = name + string.Concat(parameters.Select(pair => $"\n{pair.Key}:{pair.Value}"));
-        ToastTool.Toast(text);
+        GameComponent.Toast(text, ToastSeconds);
         Log.Info(text);
     }
 

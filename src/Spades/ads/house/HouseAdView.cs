@@ -59,7 +59,7 @@ public sealed class HouseAdView : Component
 
         int secondsLeft = (int)MathF.Ceiling(WatchSeconds - watched);
         if (secondsLeft != secondsShown)
-            text.Text = string.Format(GameContext.Language["ad_reward_in"], secondsShown = secondsLeft);
+            text.Text = GameComponent.LanFormat("ad_reward_in", secondsShown = secondsLeft);
     }
 
     public sealed record CountDownViews(Node Group, ProgressBar Bar, Label Text);

@@ -104,7 +104,7 @@ public sealed partial class AdStrategy
     /// Tells the focus handler that an ad is the reason for a loss of focus. An ad inside the window causes none, so
     /// the flag is lowered again with the ad: else the player's next real absence would go unreported.
     /// </summary>
-    private static void SetAdOnScreen(bool onScreen) => GameContext.Instance?.adClose = onScreen;
+    private static void SetAdOnScreen(bool onScreen) => GameContext.Instance.adClose = onScreen;
 
     private void OnDialogEvent(DialogEvent change) { }
 }

@@ -41,7 +41,7 @@ public static class VideoOffer
         void Fill(AdCountDownDialog dialog)
         {
             dialog.titleTxt.Text = GameContext.Language[title];
-            dialog.msgTxt.Text = string.Format(GameContext.Language[message], FreeCoins);
+            dialog.msgTxt.Text = GameComponent.LanFormat(message, FreeCoins);
             dialog.rewardImg.Sprite = Catalogue.Sprite(picture);
             (dialog.rewardVideoType, dialog.onReward, dialog.onAdShowed) = (type, onResult, onAdShowed);
         }

@@ -13,8 +13,8 @@ public sealed class TutorialStrategy
 
     private static GameData.TutorialExperimentEnum Group
     {
-        get => (GameData.TutorialExperimentEnum)GameData.Instance.TutorialExperimentType;
-        set => GameData.Instance.TutorialExperimentType = (int)value;
+        get => GameData.Instance.TutorialExperimentType;
+        set => GameData.Instance.TutorialExperimentType = value;
     }
 
     public void Init()

@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Rules;
 
 namespace Spades.Framework;
@@ -39,17 +40,17 @@ public sealed partial class GameContext
     {
         // PENDING(levels): create statistic and restore it from its file
 
-        // PENDING(ads): give AdStrategy the ad manager on this Node and this context; restore RtStrategy and NewVersionStrategy
+        AdsStartup.SetUp(this);
 
         // PENDING(table): restore LuckyDeckStrategy (players), and load the bot names if they are not lazy
 
-        // PENDING(ads): the test groups with isNewUser: target point, ad interval, new ad interval, theme
+        TestGroups.Init(isNewUser);
     }
 
     private void SaveServices()
     {
         // PENDING(levels): write statistic
 
-        // PENDING(ads): save RtStrategy, then NewVersionStrategy
+        AdsStartup.Save();
     }
 }
