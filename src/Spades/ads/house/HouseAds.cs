@@ -26,16 +26,8 @@ public sealed class HouseAds
     {
         if (Interlocked.Exchange(ref screenTaken, true))
             return false;
-        OnMainThread(() =>
-        {
-            Stage.Add(HouseAdLayout.Build(NextTip(), rewarded)).Closed += watched =>
-            {
-                Volatile.Write(ref screenTaken, false);
-                onClosed(watched);
-            };
-            onShown();
-        });
-        return true;
+        // PENDING(ads): put the house ad on stage
+        return false;
     }
 
     internal void RetryLater(Action load) => OnMainThread(() => Retry(load).Forget());

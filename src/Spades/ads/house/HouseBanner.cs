@@ -41,7 +41,7 @@ internal sealed class HouseBanner(HouseAds house, BannerPosition position) : IBa
 
     public bool isLoaded() => loaded;
 
-    public int getSuggestHeight() => HouseAdLayout.BannerHeight;
+    public int getSuggestHeight() => 96;
 
     public void destroy()
     {
@@ -52,7 +52,7 @@ internal sealed class HouseBanner(HouseAds house, BannerPosition position) : IBa
     private void Refresh()
     {
         if (loaded && visible)
-            strip ??= Stage.Add(HouseAdLayout.Banner(house.NextTip(), edge));
+            strip ??= Stage.Add(new Node($"{edge}")); // PENDING(ads): the banner's layout
         else
             Remove();
     }

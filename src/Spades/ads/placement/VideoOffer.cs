@@ -1,5 +1,4 @@
 using Spades.Framework;
-using Spades.Home;
 using static Spades.Ads.AdStrategy;
 
 namespace Spades.Ads;
@@ -32,19 +31,9 @@ public static class VideoOffer
 
         if (type == RewardVideoType.game_coins)
             GameStatistic.LogGameCoin();
-        if (type == RewardVideoType.undo)
-            BaseDialog.Build<RewardedUndoInterAdDialog>(Fill);
-        else
-            BaseDialog.Build<RewardedInterstitialAdDialog>(Fill);
+        // PENDING(ads): open the count-down dialog
+        onResult(false);
         return true;
-
-        void Fill(AdCountDownDialog dialog)
-        {
-            dialog.titleTxt.Text = GameContext.Language[title];
-            dialog.msgTxt.Text = GameComponent.LanFormat(message, FreeCoins);
-            dialog.rewardImg.Sprite = Catalogue.Sprite(picture);
-            (dialog.rewardVideoType, dialog.onReward, dialog.onAdShowed) = (type, onResult, onAdShowed);
-        }
     }
 
     /// <summary>How the count-down dialog presents a placement's reward; null for those that take a rewarded video only.</summary>
