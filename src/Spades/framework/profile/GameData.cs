@@ -63,6 +63,11 @@ public sealed partial class GameData
     /// <summary>Skips the next interstitial, after the player watched a video to double the winnings. Not stored.</summary>
     public bool NoInterAdNextTime { get; set; }
 
+    /// <summary>Whether fewer than seven whole days have passed since <see cref="SetAWeekNoAd"/>.</summary>
+    public bool IsInAWeekNoAd() => (Clock.Now - PersistenceData.GetDate("key_time_limit_no_ad_start_time", DateTime.MinValue)).Days < 7;
+
+    public void SetAWeekNoAd() => PersistenceData.SetDate("key_time_limit_no_ad_start_time", Clock.Now);
+
     /// <summary>Whether the last settlement gained a level. Not stored.</summary>
     public bool levelHasUp { get; set; }
 
