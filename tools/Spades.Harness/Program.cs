@@ -1,1 +1,26 @@
-return 0;
+using Spades.Harness;
+
+const string Usage = """
+    Usage: harness COMMAND [options]
+
+      run FILE [--seed N] [--lang CODE] [--country CODE] [--data-dir DIR] [--dev]
+                             plays a script against the headless game; "-" is standard input
+      gallery DIR [--lang CODE] [--only TEXT] [--width PIXELS]
+                             writes a picture of every screen, dialog and notable state
+    """;
+
+try
+{
+    var arguments = new Arguments(args.Skip(1));
+    return args.FirstOrDefault() switch
+    {
+        "run" => ScriptRunner.Run(arguments),
+        "gallery" => Gallery.Run(arguments),
+        _ => throw new HarnessException(Usage),
+    };
+}
+catch (HarnessException failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -15,6 +15,9 @@ public sealed class Label : Graphic
     private SKImage? raster;
     private (ShapedText Text, Color Color, float Scale, int Characters) rasterFor;
 
+    /// <summary>The text or its format was changed.</summary>
+    public event Action? TextChanged;
+
     public string Text { get; set => Reshape(ref field, value); } = "";
 
     public TextFormat Format { get; set => Reshape(ref field, value); } = new();
@@ -153,7 +156,9 @@ public sealed class Label : Graphic
 
     private void Reshape<T>(ref T slot, T value)
     {
-        if (Change(ref slot, value))
-            shaped = null;
+        if (!Change(ref slot, value))
+            return;
+        shaped = null;
+        TextChanged?.Invoke();
     }
 }
