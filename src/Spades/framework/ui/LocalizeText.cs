@@ -6,7 +6,7 @@ public sealed class LocalizeText : Component
     public string key = "";
 
     /// <summary>Shows another key's text until the language changes.</summary>
-    public void SetText(string key) => Node.Get<Label>()?.Text = key; // PENDING(lead): GameContext.Language[key]
+    public void SetText(string key) => Node.Get<Label>()?.Text = GameContext.Language[key] ?? "";
 
     public void UpdateText()
     {
@@ -16,12 +16,9 @@ public sealed class LocalizeText : Component
 
     protected override void OnEnable()
     {
-        // PENDING(lead): GameContext.languageChangeAction += UpdateText;
+        GameContext.languageChangeAction += UpdateText;
         UpdateText();
     }
 
-    protected override void OnDisable()
-    {
-        // PENDING(lead): GameContext.languageChangeAction -= UpdateText;
-    }
+    protected override void OnDisable() => GameContext.languageChangeAction -= UpdateText;
 }
