@@ -26,8 +26,16 @@ public sealed class HouseAds
     {
         if (Interlocked.Exchange(ref screenTaken, true))
             return false;
-        // PENDING(ads): put the house ad on stage
-        return false;
+        OnMainThread(() =>
+        {
+            Stage.Add(HouseAdLayout.Build(NextTip(), rewarded)).Closed += watched =>
+            {
+                Volatile.Write(ref screenTaken, false);
+                onClosed(watched);
+            };
+            onShown();
+        });
+        return true;
     }
 
     internal void RetryLater(Action load) => OnMainThread(() => Retry(load).Forget());

@@ -55,7 +55,7 @@ public sealed class HouseAdsLibrary(HouseAds house) : IAdsLibrary
 
     public IBannerView createAdView(string name, BannerPosition position) => new HouseBanner(house, position);
 
-    public int getSuggestBannerAdHeight() => 96;
+    public int getSuggestBannerAdHeight() => HouseAdLayout.BannerHeight;
 
     // House ads are the same for every device, size and orientation, and nothing updates their configuration.
     public void setOnConfigCenterUpdateListener(IConfigUpdateCallbacks listener) { }

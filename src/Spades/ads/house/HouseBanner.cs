@@ -41,7 +41,7 @@ internal sealed class HouseBanner(HouseAds house, BannerPosition position) : IBa
 
     public bool isLoaded() => loaded;
 
-    public int getSuggestHeight() => 96;
+    public int getSuggestHeight() => HouseAdLayout.BannerHeight;
 
     public void destroy()
     {
@@ -52,7 +52,7 @@ internal sealed class HouseBanner(HouseAds house, BannerPosition position) : IBa
     private void Refresh()
     {
         if (loaded && visible)
-            strip ??= Stage.Add(new Node($"{edge}")); // PENDING(ads): the banner's layout
+            strip ??= Stage.Add(HouseAdLayout.Banner(house.NextTip(), edge));
         else
             Remove();
     }

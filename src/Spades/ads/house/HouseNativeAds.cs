@@ -65,7 +65,7 @@ internal sealed class HouseNativeAds(HouseAds house) : INativeAdLoader
             if (tip is null)
                 return null;
             house.OnMainThread(() => node = Stage.Add(
-                new Node("HouseNativeAd", Picture($"cards/{tip.Cards[^1]}", media), Picture("brand/icon", icon))));
+                new Node("HouseNativeAd", Picture($"cards/{tip.Cards[^1]}", media), Picture("brand/icon", icon)).OnLayer(Layers.Ad)));
             return this;
         }
 
