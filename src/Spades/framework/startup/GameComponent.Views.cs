@@ -1,9 +1,11 @@
+using Spades.Home;
+
 namespace Spades.Framework;
 
 // The shortcuts to the main scene's views.
 public abstract partial class GameComponent
 {
-    // PENDING(dialogs): public GameDialogManager Dialogs => GameDialogManager.Instance;
+    public GameDialogManager Dialogs => GameDialogManager.Instance;
 
     public CanvasController canvasController => gameContext.canvasController;
 

@@ -1,4 +1,5 @@
 using Spades.Ads;
+using Spades.Home;
 using Spades.Rules;
 
 namespace Spades.Framework;
@@ -13,7 +14,7 @@ public sealed partial class GameContext
 
     // PENDING(home): public MenuManager menuManager { get; set; } = null!;
 
-    // PENDING(dialogs): public GameTheme gameTheme => GameTheme.Current;
+    public GameTheme gameTheme => GameTheme.Current;
 
     // PENDING(levels): the older statistics record, as a property named statistic
 
@@ -33,7 +34,7 @@ public sealed partial class GameContext
     /// <summary>Lets go of the theme's pictures.</summary>
     public void GameDestroy()
     {
-        // PENDING(dialogs): gameTheme.Release();
+        gameTheme.Release();
     }
 
     private void SetUpServices(bool isNewUser)

@@ -1,3 +1,4 @@
+
 namespace Spades.Home;
 
 /// <summary>One stake tier of the picker: its colour, its pictures, and its solo and partnership tables in column order.</summary>

@@ -1,0 +1,11 @@
+using Spades.Framework;
+
+namespace Spades.Home;
+
+/// <summary>The templates of the home screen's dialogs, named in the catalogue after their classes.</summary>
+public static class HomeDialogs
+{
+    public static void RegisterTemplates()
+    {
+    }
+}
