@@ -1,3 +1,5 @@
+using Spades.Framework;
+
 namespace Spades.Harness;
 
 /// <summary>Starts the whole game on the headless host.</summary>
@@ -14,7 +16,7 @@ public static class GameDriver
             prepare();
             Preferences.Flush();
         }
-        return new Driver(() => { /* PENDING(framework): Startup.Run(options.Dev) */ }, host);
+        return new Driver(() => Startup.Run(options.Dev), host);
     }
 
     /// <summary>Launches the game and waits until the splash has gone.</summary>

@@ -1,0 +1,25 @@
+using Spades.Ads;
+
+namespace Spades.Framework;
+
+/// <summary>The first screen: the room, the logo, a line of text and the loading bar.</summary>
+public static class SplashLayout
+{
+    public const float BarWidth = 906;
+
+    public static Node Build(AdManager? adManager)
+    {
+        Image room = Image.Of("backgrounds/splash").Stretch();
+        room.IsBackdrop = true;
+        ProgressBar bar = Ui.Bar(BarWidth, 36);
+        Label status = Ui.Caption("splash_loading", TextStyle.Body.Outlined()).Named("Status").Sized(1400, 120);
+        var splash = new Node(AppContext.splash_scene,
+            room,
+            Image.Of("brand/logo").At(0, 110),
+            status.At(0, -250),
+            bar.Node.At(0, -350))
+            .Stretch().OnLayer(Layers.Splash).Catching();
+        splash.Add(new SplashScene { bar = bar, status = status, adManager = adManager });
+        return splash;
+    }
+}

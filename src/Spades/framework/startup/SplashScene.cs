@@ -1,0 +1,121 @@
+namespace Spades.Framework;
+
+/// <summary>
+/// Runs the start-up behind the splash: the catalogue, the version record, the theme's pictures, the launch report, the
+/// experiment groups and the ads, and then the main scene, whose loading the bar follows. It leaves when the bar is full.
+/// </summary>
+public sealed class SplashScene : GameComponent
+{
+    public const string SoldLaunchCountKey = "Spade.SoldLaunchCount";
+
+    private const int FrameRate = 120;
+    private const float EmptyBar = -SplashLayout.BarWidth;
+    private const float MaxMinimumWait = 2;
+    private const float LoadingSpeed = 0.1f;
+    private const float ArrivingSpeed = 0.5f;
+    private const float Arrived = 0.1f;
+
+    private DateTime enterTime;
+    private float barX;
+    private SplashSprites? sprites;
+
+    /// <summary>The bar that follows the loading.</summary>
+    public required ProgressBar bar { get; init; }
+
+    /// <summary>Says that the game is loading, or what it could not load.</summary>
+    public required Label status { get; init; }
+
+    public Ads.AdManager? adManager { get; init; }
+
+    /// <summary>Where the bar's end stands: from -906 when empty to 0 when full.</summary>
+    public float BarPosition => barX;
+
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = FrameRate;
+        SetBar(EmptyBar);
+        enterTime = Clock.Now;
+
+        // PENDING(dialogs): gameContext.gameTheme.Restore(gameData.gameThemeStr)
+        Log.Info($"[Splash] Starting the catalogue {Time.RealNow:0.000} s after the start.");
+        Catalogue.Initialize(OnCatalogueReady);
+    }
+
+    private void OnCatalogueReady()
+    {
+        Log.Info($"[Splash] The catalogue is ready {Time.RealNow:0.000} s after the start.");
+        VersionRecord.Record();
+
+        // PENDING(dialogs): gameContext.gameTheme.LoadSprites(), and ask gameTheme whether they are loaded
+        sprites = SplashSprites.Load();
+        float minimumWait = (float)Math.Clamp((Clock.Now - enterTime).TotalSeconds, 0, MaxMinimumWait);
+        StartRoutine(WaitAndLoad(minimumWait));
+    }
+
+    private IEnumerator<Wait> WaitAndLoad(float minimumWait)
+    {
+        yield return Wait.GameTime(minimumWait);
+        yield return Wait.Until(() => sprites!.IsDone);
+        if (sprites!.Missing is { } missing)
+        {
+            Fail(missing);
+            yield break;
+        }
+
+        PersistenceData.SetInt(SoldLaunchCountKey, PersistenceData.GetInt(SoldLaunchCountKey) + 1);
+        PersistenceData.Save();
+        GameApplicationEvent.SendLaunch(matchState: 0, onFocus: false);
+        Ads.ExperimentHelp.ExperimentGroup();
+        adManager?.InitializeAd();
+
+        SceneLoad load = Scenes.LoadAdditive(Startup.MainScene);
+        float speed = LoadingSpeed;
+        while (true)
+        {
+            yield return Wait.EndOfFrame();
+            if (load.Error is not null)
+            {
+                Fail(Startup.MainScene);
+                yield break;
+            }
+            float target;
+            if (load.Progress < 1)
+            {
+                target = BarTarget(load.Progress);
+            }
+            else
+            {
+                // PENDING(home): HomeScene.sceneLoading = true
+                speed = ArrivingSpeed;
+                target = 0;
+                if (Math.Abs(barX) <= Arrived)
+                {
+                    Node.Destroy();
+                    // PENDING(home): HomeScene.sceneLoading = false
+                    yield break;
+                }
+            }
+            SetBar(barX + (target - barX) * Math.Clamp(speed, 0, 1));
+        }
+    }
+
+    /// <summary>The first half of the bar follows the building of the scene, the second its waking.</summary>
+    internal static float BarTarget(float progress) => progress <= 0.9f
+        ? -900 + 450 * Math.Clamp(progress / 0.9f, 0, 1)
+        : -450 + 450 * Math.Clamp((progress - 0.9f) * 10, 0, 1);
+
+    private void SetBar(float x)
+    {
+        barX = x;
+        bar.Value = (x - EmptyBar) / -EmptyBar;
+    }
+
+    /// <summary>Without its pictures the game cannot go on, so the splash stays and says which one is missing.</summary>
+    private void Fail(string what)
+    {
+        Log.Error($"[Splash] The game cannot start without {what}.");
+        status.Node.Get<LocalizeText>()?.Enabled = false;
+        status.Text = LanFormat("splash_load_failed", what);
+        status.Color = Palette.TheirTeam;
+    }
+}

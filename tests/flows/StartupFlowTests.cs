@@ -1,0 +1,52 @@
+using Spades.Ads;
+using Spades.Framework;
+using static Spades.Tests.Ads.AdsFixture;
+
+namespace Spades.Tests.Flows;
+
+public class StartupFlowTests
+{
+    private static long Today => Clock.Today.Ticks;
+
+    [Fact]
+    public void AFirstAndASecondLaunchLeaveTheirKeysFilesAndEvents()
+    {
+        using Driver driver = GameDriver.Start();
+        Assert.Null(Inspector.Find("Splash"));
+        Assert.NotNull(Inspector.Find($"{Startup.MainScene}/{nameof(CanvasController)}"));
+        Assert.Equal(120, Time.TargetFrameRate);
+        Assert.Equal(
+            [("key_launch_app_count", "1"), (SplashScene.SoldLaunchCountKey, "1"), (VersionRecord.InstallVersionKey, "1.0.14"),
+             (VersionRecord.CurrentVersionKey, "1.0.14"), (GameApplicationEvent.FirstOpenKey, "0"),
+             (GameApplicationEvent.FirstOpenDayKey, $"{Today}"), (GameApplicationEvent.LastOpenDayKey, $"{Today}")],
+            Stored());
+        Assert.Equal(
+            ["User_open_first", "UserInfo_open_all Pare_1=500 Pare_2=1 Pare_4=B1 Pare_5=Icon Pare_6=0", "Launch Pare_1=0 Pare_2=0 Pare_3=0"],
+            Events("U").Concat(Events("Launch")));
+
+        driver.Blur();
+        driver.Host.Clock.Advance(TimeSpan.FromSeconds(90.6));
+        driver.Focus();
+        Assert.Equal(["Exit_Game Pare_1=0"], Events("Exit"));
+        Assert.Equal("Launch Pare_1=90 Pare_2=0 Pare_3=1", Events("Launch")[^1]);
+
+        driver.Blur();
+        Assert.Equal(5, Reminders.Count);
+        driver.Restart(() => driver.Host.Clock.Advance(TimeSpan.FromDays(1)));
+        driver.PassSplash();
+        Assert.Equal(["key_launch_app_count 2", $"{SplashScene.SoldLaunchCountKey} 2"],
+            Stored().Take(2).Select(pair => $"{pair.Key} {pair.Value}"));
+        Assert.Single(Events("User_open_first"));
+        Assert.Equal("UserInfo_open_all Pare_1=500 Pare_2=1 Pare_4=B1 Pare_5=Icon Pare_6=1", Events("UserInfo")[^1]);
+        Assert.Equal("Launch Pare_1=86400 Pare_2=0 Pare_3=0", Events("Launch")[^1]);
+        Assert.True(DataFolder.Exists(RtStrategy.FileName) && DataFolder.Exists(NewVersionStrategy.FileName));
+        Assert.Empty(Reminders);
+    }
+
+    private static IReadOnlyList<GameNotification> Reminders => ((LocalNotifications)NotificationManager.Service).Pending;
+
+    private static (string Key, string Value)[] Stored() =>
+        [.. new[] { "key_launch_app_count", SplashScene.SoldLaunchCountKey, VersionRecord.InstallVersionKey, VersionRecord.CurrentVersionKey,
+            GameApplicationEvent.FirstOpenKey, GameApplicationEvent.FirstOpenDayKey, GameApplicationEvent.LastOpenDayKey }
+            .Select(key => (key, Preferences.GetString(key, Preferences.Has(key) ? $"{Preferences.GetInt(key)}" : "absent")))];
+}
