@@ -1,0 +1,128 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Spades.Desktop;
+
+/// <summary>
+/// The window: it opens at 1280×720 or larger where the display allows, turns the library's events into the game's
+/// input and its focus into suspending and resuming, paces the frames and draws when something changed.
+/// </summary>
+public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
+{
+    public const string Title = "Spades";
+
+    private static readonly Vector2 FirstSize = new(1280, 720);
+    private static readonly Vector2 MinimumSize = new(480, 270);
+
+    /// <summary>How much of the display's free area the first window may take.</summary>
+    private const float DisplayShare = 0.85f;
+
+    private const double BackgroundTickSeconds = 1;
+
+    private readonly SDL_Window* window;
+    private readonly IWindowCanvas canvas;
+    private bool textEntry;
+
+    private GameWindow(SDL_Window* window, IWindowCanvas canvas, string renderer)
+    {
+        this.window = window;
+        this.canvas = canvas;
+        Renderer = renderer;
+    }
+
+    /// <summary>What draws the frames, for the log.</summary>
+    public string Renderer { get; }
+
+    /// <summary>Opens the window, with GL where it works and a bitmap otherwise.</summary>
+    public static GameWindow Open()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_APP_ID, "spades");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new StartupFailure($"No display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+
+        (int width, int height) = InitialSize();
+        const SDL_WindowFlags Common = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        string glFailure = "GL is turned off";
+        SDL_Window* window = Environment.GetEnvironmentVariable("SPADES_NO_GL") is { Length: > 0 }
+            ? null : SDL_CreateWindow(Title, width, height, Common | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        GlCanvas? gl = window is null ? null : GlCanvas.TryCreate(window, out glFailure);
+        IWindowCanvas canvas;
+        string renderer;
+        if (gl is not null)
+            (canvas, renderer) = (gl, "GL");
+        else
+        {
+            if (window is not null)
+                SDL_DestroyWindow(window);
+            window = SDL_CreateWindow(Title, width, height, Common);
+            if (window is null)
+                throw new StartupFailure($"The window could not be opened ({SDL_GetError()}).", ExitCodes.Failure);
+            (canvas, renderer) = (new BitmapCanvas(window), $"a bitmap ({glFailure})");
+        }
+        SDL_SetWindowMinimumSize(window, (int)MinimumSize.X, (int)MinimumSize.Y);
+        WindowIcon.Apply(window);
+        SDL_ShowWindow(window);
+        return new GameWindow(window, canvas, renderer);
+    }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            return SDL_GetWindowSizeInPixels(window, &width, &height) ? (Math.Max(0, width), Math.Max(0, height)) : (0, 0);
+        }
+    }
+
+    public bool OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void SetTextEntry(bool active)
+    {
+        if (active == textEntry)
+            return;
+        textEntry = active;
+        if (active)
+            SDL_StartTextInput(window);
+        else
+            SDL_StopTextInput(window);
+    }
+
+    /// <summary>Draws a frame if something changed or the window asked for it.</summary>
+    public void Draw(App app, bool force)
+    {
+        if (!force && !app.NeedsDrawing)
+            return;
+        (int width, int height) = PixelSize;
+        if (canvas.Begin(width, height) is not SKCanvas target)
+            return;
+        SKRectI area = target.DeviceClipBounds;
+        app.Draw(target, area.Width, area.Height);
+        canvas.Present();
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static (int Width, int Height) InitialSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return ((int)FirstSize.X, (int)FirstSize.Y);
+        float fits = Math.Min(usable.w / FirstSize.X, usable.h / FirstSize.Y);
+        // Larger where the display has room to spare; smaller only where even the first size would not fit.
+        float factor = fits * DisplayShare >= 1 ? fits * DisplayShare : Math.Min(1, fits);
+        Vector2 size = Vector2.Max(FirstSize * factor, MinimumSize);
+        return ((int)size.X, (int)size.Y);
+    }
+}

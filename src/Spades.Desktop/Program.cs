@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace Spades.Desktop;
+
+/// <summary>The executable: reads the command line, takes the data folder, opens the window and runs the game.</summary>
+public static class Program
+{
+    public const string Version = "1.0.14";
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(CommandLine.Parse(args, Environment.GetEnvironmentVariable));
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine($"spades: {failure.Message}");
+            return failure.ExitCode;
+        }
+    }
+
+    private static int Run(CommandLine options)
+    {
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(Version);
+            return ExitCodes.Success;
+        }
+
+        using DataFolderLock folderLock = DataFolderLock.Take(options.DataFolder);
+        var log = new FileLog(options.DataFolder, TimeProvider.System);
+        log.Write(LogLevel.Info, $"Spades {Version} starts{(options.Dev ? " as a test build (--dev)" : "")}, data in {options.DataFolder}");
+
+        using GameWindow window = GameWindow.Open();
+        var host = new DesktopHost(options.DataFolder, log, window);
+        try
+        {
+            using var app = new App(host);
+            using (new QuietNativeErrors())
+                host.Sound = SdlSound.Open();
+            Log.Info($"Drawing with {window.Renderer}; locale \"{host.Locale}\"");
+            using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            StartGame(options.Dev);
+            window.LogsPresses = options.Dev;
+            window.Run(app);
+            log.Write(LogLevel.Info, "Spades stopped.");
+            return ExitCodes.Success;
+
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                window.RequestClose();
+            }
+        }
+        finally
+        {
+            (host.Sound as IDisposable)?.Dispose();
+        }
+    }
+
+    private static void StartGame(bool dev)
+    {
+        // PENDING(framework): Spades.Framework.Startup.Run(dev) puts the game on stage.
+        Stage.Add(Image.Of("backgrounds/table").Named("Backdrop").Stretch().Catching().Node);
+        _ = dev;
+    }
+}
