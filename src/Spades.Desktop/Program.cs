@@ -47,7 +47,7 @@ public static class Program
             Log.Info($"Drawing with {window.Renderer}; locale \"{host.Locale}\"");
             using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-            StartGame(options.Dev);
+            Spades.Framework.Startup.Run(options.Dev);
             window.LogsPresses = options.Dev;
             window.Run(app);
             log.Write(LogLevel.Info, "Spades stopped.");
@@ -63,12 +63,5 @@ public static class Program
         {
             (host.Sound as IDisposable)?.Dispose();
         }
-    }
-
-    private static void StartGame(bool dev)
-    {
-        // PENDING(framework): Spades.Framework.Startup.Run(dev) puts the game on stage.
-        Stage.Add(Image.Of("backgrounds/table").Named("Backdrop").Stretch().Catching().Node);
-        _ = dev;
     }
 }
