@@ -43,6 +43,67 @@ public class StartupFlowTests
         Assert.Empty(Reminders);
     }
 
+    public static TheoryData<string, string> DamagedFiles()
+    {
+        TheoryData<string, string> cases = [];
+        foreach (string file in new[] { Preferences.FileName, LocalNotifications.FileName, RtStrategy.FileName, NewVersionStrategy.FileName, "localIp.json" })
+        {
+            foreach (string damage in new[] { "empty", "cut short", "noise" })
+                cases.Add(file, damage);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void TheGameStartsWithAnyOfItsFilesDamagedAndSetsTheFileAside(string file, string damage)
+    {
+        using Driver driver = GameDriver.Start();
+        driver.Blur();
+        driver.Restart(() =>
+        {
+            string path = Path.Combine(driver.Host.DataFolder, file);
+            if (!File.Exists(path))
+                File.WriteAllText(path, """{ "countryCode": "BR" }""");
+            byte[] content = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, damage switch
+            {
+                "empty" => [],
+                "cut short" => content[..(content.Length / 2)],
+                _ => [.. Enumerable.Range(0, 300).Select(i => (byte)new Random(i).Next(256))],
+            });
+        });
+        driver.PassSplash();
+
+        Assert.NotNull(Inspector.Find($"{Startup.MainScene}/{nameof(CanvasController)}"));
+        Assert.True(DataFolder.Exists(file + ".damaged"));
+        Assert.Equal(file == Preferences.FileName ? 1 : 2, GameData.Instance.LaunchCount);
+        driver.Restart();
+        driver.PassSplash();
+        Assert.False(DataFolder.Exists(file + ".damaged2"));
+    }
+
+    [Fact]
+    public void StoredValuesThatMakeNoSenseGiveTheirDefaults()
+    {
+        using Driver driver = GameDriver.Start(new GameOptions
+        {
+            Prepare = () =>
+            {
+                Preferences.SetString(GameApplicationEvent.LastCloseTimeKey, "soon");
+                Preferences.SetString("key_first_open_app_time", "13/45/2020 9:00:00 XM");
+                Preferences.SetString("coin_count_long", "1,5");
+                Preferences.SetString(GameApplicationEvent.LastOpenDayKey, "-");
+            },
+        });
+
+        Assert.Equal(500, GameData.Instance.CoinCount);
+        Assert.Equal(0, GameData.Instance.DayFromFirstOpenAppTime);
+        Assert.Equal("UserInfo_open_all Pare_1=500 Pare_2=1 Pare_4=B1 Pare_5=Icon Pare_6=0", Events("UserInfo")[^1]);
+        Assert.Equal("Launch Pare_1=0 Pare_2=0 Pare_3=0", Events("Launch")[^1]);
+        Assert.Contains(driver.Host.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains(GameApplicationEvent.LastCloseTimeKey));
+    }
+
     private static IReadOnlyList<GameNotification> Reminders => ((LocalNotifications)NotificationManager.Service).Pending;
 
     private static (string Key, string Value)[] Stored() =>

@@ -16,7 +16,7 @@ public sealed class SplashScene : GameComponent
     private const float Arrived = 0.1f;
 
     private DateTime enterTime;
-    private float barX;
+    private float barX = EmptyBar;
     private SplashSprites? sprites;
 
     /// <summary>The bar that follows the loading.</summary>
@@ -36,7 +36,7 @@ public sealed class SplashScene : GameComponent
         SetBar(EmptyBar);
         enterTime = Clock.Now;
 
-        // PENDING(dialogs): gameContext.gameTheme.Restore(gameData.gameThemeStr)
+        gameContext.gameTheme.Restore(gameData.gameThemeStr);
         Log.Info($"[Splash] Starting the catalogue {Time.RealNow:0.000} s after the start.");
         Catalogue.Initialize(OnCatalogueReady);
     }
@@ -46,8 +46,8 @@ public sealed class SplashScene : GameComponent
         Log.Info($"[Splash] The catalogue is ready {Time.RealNow:0.000} s after the start.");
         VersionRecord.Record();
 
-        // PENDING(dialogs): gameContext.gameTheme.LoadSprites(), and ask gameTheme whether they are loaded
-        sprites = SplashSprites.Load();
+        // The theme's pictures are looked for first, so that a missing one is named rather than waited for.
+        sprites = SplashSprites.Load(onFound: gameContext.gameTheme.LoadResource);
         float minimumWait = (float)Math.Clamp((Clock.Now - enterTime).TotalSeconds, 0, MaxMinimumWait);
         StartRoutine(WaitAndLoad(minimumWait));
     }
@@ -55,7 +55,7 @@ public sealed class SplashScene : GameComponent
     private IEnumerator<Wait> WaitAndLoad(float minimumWait)
     {
         yield return Wait.GameTime(minimumWait);
-        yield return Wait.Until(() => sprites!.IsDone);
+        yield return Wait.Until(() => sprites!.Missing is not null || gameContext.gameTheme.Loaded());
         if (sprites!.Missing is { } missing)
         {
             Fail(missing);
@@ -117,5 +117,6 @@ public sealed class SplashScene : GameComponent
         status.Node.Get<LocalizeText>()?.Enabled = false;
         status.Text = LanFormat("splash_load_failed", what);
         status.Color = Palette.TheirTeam;
+        bar.Node.SetActive(false);
     }
 }

@@ -1,13 +1,11 @@
 namespace Spades.Framework;
 
-/// <summary>The card faces and avatars that the splash loads before the home view may show them.</summary>
+/// <summary>Looks for the theme's card faces and avatars, and names the first that cannot be had.</summary>
 internal sealed class SplashSprites
 {
     private static readonly string[] Suits = ["hearts", "clubs", "diamonds", "spades"];
 
     private int pending;
-
-    public bool IsDone => pending == 0;
 
     /// <summary>The first picture that could not be loaded, if any.</summary>
     public string? Missing { get; private set; }
@@ -17,7 +15,8 @@ internal sealed class SplashSprites
             .Append("cards/back")
             .Concat(Catalogue.Keys("art/avatars", ".svg").Select(avatar => $"avatars/{avatar}"));
 
-    public static SplashSprites Load()
+    /// <param name="onFound">Called once all of them are there.</param>
+    public static SplashSprites Load(Action onFound)
     {
         var loading = new SplashSprites();
         foreach (string key in Keys)
@@ -27,7 +26,8 @@ internal sealed class SplashSprites
             {
                 if (sprite is null)
                     loading.Missing ??= key;
-                loading.pending--;
+                if (--loading.pending == 0 && loading.Missing is null)
+                    onFound();
             });
         }
         return loading;
