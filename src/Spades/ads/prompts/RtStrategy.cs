@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spades.Framework;
+using Spades.Progression;
 
 namespace Spades.Ads;
 
@@ -29,7 +30,7 @@ public sealed class RtStrategy
     /// <summary>The wins that counted since the last prompt, the last lost match or the start.</summary>
     public int rateWinStreak { get; set; }
 
-    private static int FinishedMatches => 0; // PENDING(levels): SpadeStatistic.GameCount of Solo + Partner
+    private static int FinishedMatches => SpadeStatistic.Instance.TotalGameCount;
 
     private static string NowText => Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture);
 

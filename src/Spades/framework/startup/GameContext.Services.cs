@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Home;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Framework;
@@ -16,19 +17,20 @@ public sealed partial class GameContext
 
     public GameTheme gameTheme => GameTheme.Current;
 
-    // PENDING(levels): the older statistics record, as a property named statistic
+    /// <summary>The human's older record of matches and rounds.</summary>
+    public Statistic statistic { get; private set; } = new();
 
     /// <summary>The match, once the table has woken.</summary>
     public Game? game { get; set; }
 
     public void AddRoundToStatistic(bool playerWin, int totalScore)
     {
-        // PENDING(levels): append the round to statistic
+        statistic.AppendRound(playerKnock: false, playerWin, gin: false, bigGin: false, undercut: false, totalScore);
     }
 
     public void AddGameToStastic(Game game, bool playerWin)
     {
-        // PENDING(levels): append the match to statistic
+        statistic.AppendGame(game, playerWin);
     }
 
     /// <summary>Lets go of the theme's pictures.</summary>
@@ -39,7 +41,8 @@ public sealed partial class GameContext
 
     private void SetUpServices(bool isNewUser)
     {
-        // PENDING(levels): create statistic and restore it from its file
+        statistic = new Statistic();
+        statistic.Restore();
 
         AdsStartup.SetUp(this);
 
@@ -50,7 +53,7 @@ public sealed partial class GameContext
 
     private void SaveServices()
     {
-        // PENDING(levels): write statistic
+        statistic.Save();
 
         AdsStartup.Save();
     }
