@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Home;
 using Spades.Progression;
 using Spades.Rules;
 using static Spades.Tests.Progression.ProgressionFixture;
@@ -26,9 +27,9 @@ public class LevelTests
     public void LevelsPastTheLastPageAlternateOnItAndHighThresholdsDoNotOverflow()
     {
         using Driver driver = Empty();
-        int lastPage = Home.TableConfig.Pages.Count - 1;
-        Assert.Equal(Home.TableConfig.Pages[lastPage].Solo[1].Bet, PlayerLevelConfig.StakeOf(6 * lastPage + 60));
-        Assert.Equal(Home.TableConfig.Pages[lastPage].Solo[3].Bet, PlayerLevelConfig.StakeOf(6 * lastPage + 63));
+        int lastPage = TableConfig.Pages.Count - 1;
+        Assert.Equal(TableConfig.Pages[lastPage].Solo[1].Bet, PlayerLevelConfig.StakeOf(6 * lastPage + 60));
+        Assert.Equal(TableConfig.Pages[lastPage].Solo[3].Bet, PlayerLevelConfig.StakeOf(6 * lastPage + 63));
 
         Assert.True(Levels.GetExpToLevelUp(400) > int.MaxValue);
         Assert.Equal(long.MaxValue, Levels.GetExpToLevelUp(5000));

@@ -29,8 +29,7 @@ public sealed class NotificationManager : SceneSingleton<NotificationManager>
     /// <summary>Whether the player allows notifications; false until the answer comes.</summary>
     public bool success { get; private set; }
 
-    // PENDING(levels): CountDownUtility.GetTimeSpanLeft(), the time left on the free coins
-    private static TimeSpan FreeCoinsLeft => TimeSpan.Zero;
+    private static TimeSpan FreeCoinsLeft => Progression.CountDownUtility.GetTimeSpanLeft();
 
     /// <summary>The player is back: no reminder is wanted now.</summary>
     public void OnEnterHandleNotify() => Service.CancelAll();

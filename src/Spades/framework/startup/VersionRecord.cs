@@ -9,8 +9,7 @@ public static class VersionRecord
     /// <summary>Stands for any release from before the install was recorded.</summary>
     public const string UnrecordedVersion = "1.0.1";
 
-    // PENDING(levels): the rounds finished in the Solo and Partner modes, from the per-mode statistics
-    private static int FinishedRounds => 0;
+    private static int FinishedRounds => Progression.SpadeStatistic.Instance.TotalRoundCount;
 
     /// <summary>Records the running version, and the install's if it is not known yet. Flushes.</summary>
     public static void Record()

@@ -12,7 +12,20 @@ public static class CountDownUtility
     public const string hourlyReward_Key = "HourlyReward_Key";
     public const string timeInterval_Key = "TimeInterval_Key";
 
-    private static State Current => Shared<State>.Value;
+    // Whoever asks first finds the stored values loaded.
+    private static State Current
+    {
+        get
+        {
+            State state = Shared<State>.Value;
+            if (!state.Loaded)
+            {
+                state.Loaded = true;
+                Init();
+            }
+            return state;
+        }
+    }
 
     /// <summary>The last collection, or the start, in local time.</summary>
     public static DateTime lastSaveDateTime { get => Current.LastSave; private set => Current.LastSave = value; }
@@ -95,5 +108,6 @@ public static class CountDownUtility
         public DateTime LastSave { get; set; } = Clock.Now;
         public TimeSpan Interval { get; set; } = TimeUtility.Hours_1;
         public int RoundCount { get; set; }
+        public bool Loaded { get; set; }
     }
 }
