@@ -7,5 +7,6 @@ public static class HomeDialogs
 {
     public static void RegisterTemplates()
     {
+        CommonDialogLayouts.Register();
     }
 }

@@ -1,0 +1,70 @@
+using Spades.Framework;
+using Spades.Home;
+
+namespace Spades.Harness;
+
+/// <summary>The home screen's dialogs, each over the room it opens in.</summary>
+public static class HomePages
+{
+    [Gallery]
+    public static void Questions(Studio studio)
+    {
+        Driver driver = Room(studio);
+        Open<AskYesNoDialog>(driver, dialog => dialog.SetContent(GameComponent.Language("notice")));
+        Open<AskYesNoDialog>(driver, null);
+        BaseDialog.Find<AskYesNoDialog>()!.SetContent("Do you really want to leave the game?");
+        driver.Wait(0.5f);
+        studio.Shoot("home-question");
+        Close<AskYesNoDialog>(driver);
+
+        Open<NewGuideDialog>(driver, null);
+        studio.Shoot("home-guide-offer");
+        Close<NewGuideDialog>(driver);
+
+        Open<GuideEndDialog>(driver, null);
+        studio.Shoot("home-guide-end");
+        Close<GuideEndDialog>(driver);
+
+        Open<MessageDialog>(driver, dialog => dialog.SetContent("More tables are coming soon."));
+        studio.Shoot("home-message");
+    }
+
+    [Gallery]
+    public static void Rules(Studio studio)
+    {
+        Driver driver = Room(studio);
+        Open<RulesDialog>(driver, null);
+        for (int page = 1; page <= 5; page++)
+        {
+            studio.Shoot($"home-rules-{page}");
+            if (page < 5)
+                driver.Click("RulesNext");
+            driver.Wait(0.2f);
+        }
+    }
+
+    /// <summary>The home background with the dialog root over it.</summary>
+    public static Driver Room(Studio studio)
+    {
+        Driver driver = studio.Empty();
+        Image backdrop = Image.Of("backgrounds/home").Stretch();
+        backdrop.IsBackdrop = true;
+        Stage.Add(backdrop);
+        Stage.Add(GameDialogManager.Layout());
+        driver.Step();
+        return driver;
+    }
+
+    public static T Open<T>(Driver driver, Action<T>? fill) where T : BaseDialog
+    {
+        BaseDialog.Build<T>(fill);
+        driver.Wait(0.5f);
+        return BaseDialog.Find<T>() ?? throw new HarnessException($"{typeof(T).Name} did not open.");
+    }
+
+    public static void Close<T>(Driver driver) where T : BaseDialog
+    {
+        BaseDialog.Find<T>()?.Dismiss();
+        driver.Wait(0.2f);
+    }
+}
