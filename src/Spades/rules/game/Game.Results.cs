@@ -1,3 +1,5 @@
+using Spades.Framework;
+
 namespace Spades.Rules;
 
 // Who is winning, and what the match pays.
@@ -51,13 +53,17 @@ public sealed partial class Game
     /// <summary>The coins that the finished match pays the human.</summary>
     public int GetGameOverCoin()
     {
-        float pot = (float)Seats.Count * bet;
+        // Each product is cast back to float so that no step is carried out in a wider type.
+        float pot = Seats.Count * bet;
         if (!IsSolo)
-            return IsPlayerWin ? (int)(pot * WinningTeamShare * PartnerShare) : 0;
+            return IsPlayerWin ? (int)(float)((float)(pot * WinningTeamShare) * PartnerShare) : 0;
         if (IsPlayerWin)
-            return (int)MathF.Round(pot * SoloFirstShare);
-        return Sheet.playerSort[1] == Player.Player ? (int)MathF.Round(pot * SoloSecondShare) : 0;
+            return (int)MathF.Round((float)(pot * SoloFirstShare), MidpointRounding.ToEven);
+        return Sheet.playerSort[1] == Player.Player ? (int)MathF.Round((float)(pot * SoloSecondShare), MidpointRounding.ToEven) : 0;
     }
+
+    /// <summary>The experience that the finished match brings: the stake times the bet ratio.</summary>
+    public int GetGameOverExp() => bet * GameContext.Instance.betRatio;
 
     private bool EndsMatch(int total) => total >= targetPoint || total <= targetLosePoint;
 }

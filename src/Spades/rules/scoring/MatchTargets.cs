@@ -20,7 +20,8 @@ public sealed class MatchTargets
     {
         if (RuleServices.Instance.InAIExperiment)
             return 10;
-        return (mode, targetPoint) is (Game.SpadeMode.Solo, 150 or 120) or (Game.SpadeMode.Partner, 250 or 200) ? 3 : 5;
+        bool shortMatch = mode == Game.SpadeMode.Solo ? targetPoint is 150 or 120 : targetPoint is 250 or 200;
+        return shortMatch ? 3 : 5;
     }
 
     /// <summary>Switches to the targets of the AI experiment group, until the application ends.</summary>
