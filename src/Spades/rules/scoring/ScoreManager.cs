@@ -29,14 +29,20 @@ public sealed partial class ScoreManager
     /// <summary>The partners' bid points. They make or miss their bids together, but a nil bidder's tricks never help.</summary>
     public static int TeamBidScore(SpadeScore a, SpadeScore b)
     {
-        var (make, bid) = Contract(a, b);
-        return SpadeScore.ContractScore(make, bid);
+        if (a.bid == Game.NilBid)
+            return b.bidScore;
+        if (b.bid == Game.NilBid)
+            return a.bidScore;
+        return SpadeScore.ContractScore(a.make + b.make, a.bid + b.bid);
     }
 
     public static int TeamRoundBags(SpadeScore a, SpadeScore b)
     {
-        var (make, bid) = Contract(a, b);
-        return Math.Max(0, make - bid);
+        if (a.bid == Game.NilBid)
+            return b.roundBags;
+        if (b.bid == Game.NilBid)
+            return a.roundBags;
+        return Math.Max(0, a.make + b.make - (a.bid + b.bid));
     }
 
     /// <summary>Empties the sheet. The ranking stays, and decides ties in the next match.</summary>
@@ -112,8 +118,6 @@ public sealed partial class ScoreManager
         : GetTeamRoundScore(Seats.HumanTeam, roundIndex) >= GetTeamRoundScore(Seats.OpposingTeam, roundIndex);
 
     private static int CountedTricks(SpadeScore score) => score.bid == Game.NilBid ? 0 : score.make;
-
-    private static (int Make, int Bid) Contract(SpadeScore a, SpadeScore b) => (CountedTricks(a) + CountedTricks(b), a.bid + b.bid);
 
     private int OfTeam(int teamNum, int round, Func<SpadeScore, SpadeScore, int> figure)
     {

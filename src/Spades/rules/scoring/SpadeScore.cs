@@ -5,6 +5,9 @@ public sealed class SpadeScore
 {
     public const int PointsPerTrick = 10;
 
+    /// <summary>The numbers in the stored text of a round.</summary>
+    public const int FieldCount = 6;
+
     public SpadeScore()
     {
     }
@@ -55,7 +58,7 @@ public sealed class SpadeScore
     /// <exception cref="FormatException">The text does not hold six numbers.</exception>
     public SpadeScore Deserialize(string str)
     {
-        int[] numbers = RecordText.Numbers(str, ',', atLeast: 6);
+        int[] numbers = RecordText.Numbers(str, ',', atLeast: FieldCount);
         make = numbers[0];
         bid = numbers[1];
         bidScore = numbers[2];
