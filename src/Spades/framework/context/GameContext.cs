@@ -11,6 +11,9 @@ public sealed partial class GameContext : SceneSingleton<GameContext>
     /// <summary>The context on stage. Without one it is a sleeping one, so that the rules and a lone screen work by themselves.</summary>
     public static new GameContext Instance => SceneSingleton<GameContext>.Instance ?? Shared<GameContext>.Value;
 
+    /// <summary>The packages of assets that ship with the game. The game itself loads none.</summary>
+    public static PresetAssetBundleManager PresetAssetBundle => Shared<PresetAssetBundleManager>.Value;
+
     public static LanguageLocalLization Language => Shared<Texts>.Value.Table;
 
     public static LanguageDecider s_LanguageDecider => Shared<Texts>.Value.Decider;
@@ -72,6 +75,7 @@ public sealed partial class GameContext : SceneSingleton<GameContext>
         if (clearData)
             ClearData();
         Time.TargetFrameRate = FrameRate;
+        PresetAssetBundle.routineHost = this;
         Common.Queue = Node.Get<CallbackTaks>() ?? Node.Add<CallbackTaks>();
         UpdateLanguage();
         GameData.Instance.Launch();
@@ -92,6 +96,7 @@ public sealed partial class GameContext : SceneSingleton<GameContext>
         if (IsDuplicate)
             return;
         SaveState();
+        PresetAssetBundle.Release();
     }
 
     protected override void OnDestroy()
