@@ -34,6 +34,12 @@ internal sealed class HeadlessTable : IMatchTable, IDealerDrawView, IBoardSource
     /// <summary>What the human bids. Computer seats bid their high cards.</summary>
     public int HumanBid { get; set; } = 2;
 
+    /// <summary>Whether the table answers the step events at all.</summary>
+    public bool Answers { get; set; } = true;
+
+    /// <summary>The step events so far.</summary>
+    public int StepEvents => stepEvents;
+
     /// <summary>The human thinks for ever: the match stops at the human's turns, once they are saved.</summary>
     public bool HumanWaits { get; set; }
 
@@ -204,7 +210,7 @@ internal sealed class HeadlessTable : IMatchTable, IDealerDrawView, IBoardSource
     private async Task React(int stepEvent, CancellationToken token)
     {
         await Wait.NextFrame(token);
-        if (stepEvent != stepEvents)
+        if (stepEvent != stepEvents || !Answers)
             return;
 
         var seat = Game.CurrentTurn;
