@@ -3,6 +3,9 @@ namespace Spades.Framework;
 /// <summary>The game's version, and its ways out to the system: the store page, a feedback mail and the privacy page.</summary>
 public sealed class ToolkitManager
 {
+    /// <summary>What <see cref="ShowPolicy"/> answers when the page was handed to the system.</summary>
+    public const string Success = "0";
+
     private const float ToastSeconds = 3;
 
     private static Version Version => typeof(ToolkitManager).Assembly.GetName().Version!;
@@ -25,18 +28,30 @@ public sealed class ToolkitManager
     /// <summary>The mail of a player who gave few stars. The stars are not passed on.</summary>
     public void Contact(string email, string title, int star) => Contact(email, title);
 
-    public void ShowPolicy()
+    /// <summary>Opens the privacy page: a web address, or the shipped page in the player's language. Anything but "0" says why not.</summary>
+    public string ShowPolicy()
     {
         string page = Links.Shipped.PrivacyPage;
-        bool isShipped = page.Length > 0 && !page.Contains("://");
-        Open(isShipped ? new Uri(Path.GetFullPath(Catalogue.PathOf(page))).AbsoluteUri : page, "link_no_privacy");
+        if (page.Length > 0 && !page.Contains("://"))
+        {
+            string file = Path.GetFullPath(Catalogue.PathOf(page));
+            page = File.Exists(file) ? $"{new Uri(file).AbsoluteUri}#{GameContext.s_LanguageDecider.CurrentLanguage}" : "";
+        }
+        return Open(page, "link_no_privacy");
     }
 
-    private static void Open(string url, string unsetKey)
+    private static string Open(string url, string unsetKey)
     {
         if (url.Length == 0)
+        {
             GameComponent.LanToast(unsetKey, ToastSeconds);
-        else if (!App.Host.OpenUrl(url))
+            return "The address is not set.";
+        }
+        if (!App.Host.OpenUrl(url))
+        {
             GameComponent.LanToast("link_failed", ToastSeconds);
+            return $"The system could not open {url}.";
+        }
+        return Success;
     }
 }

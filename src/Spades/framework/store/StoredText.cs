@@ -22,8 +22,9 @@ internal static class StoredText
 
     public static bool TryLong(string text, out long value) => long.TryParse(text, NumberStyles.Integer, Culture, out value);
 
-    // No group separators: "0,5" must fail, not read as five.
-    public static bool TryFloat(string text, out float value) => float.TryParse(text, NumberStyles.Float, Culture, out value);
+    // No group separators: "0,5" must fail, not read as five. A number too large for a float is no number either.
+    public static bool TryFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, Culture, out value) && (float.IsFinite(value) || text is "Infinity" or "-Infinity" or "NaN");
 
     public static bool TryDate(string text, out DateTime value) => DateTime.TryParse(text, Culture, DateTimeStyles.None, out value);
 
