@@ -159,14 +159,25 @@ public sealed partial class Node
         AnchoredPosition = min + SizeDelta * Pivot;
     }
 
-    private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    /// <summary>
+    /// Takes the local values that put the node where <paramref name="world"/> has it under the new parent. Working on
+    /// the whole matrix keeps the pose under a mirrored parent too, where rotations and scales don't simply divide out.
+    /// </summary>
+    private void SetWorldPose(Matrix4x4 world)
     {
-        WorldPosition = position;
-        if (rotation != WorldRotation)
-            WorldRotation = rotation;
-        Vector3 inherited = Parent!.WorldScale;
-        if (inherited.X != 0 && inherited.Y != 0 && inherited.Z != 0)
-            Scale = scale / inherited;
+        if (Matrix4x4.Invert(Parent!.WorldMatrix, out Matrix4x4 inverse)
+            && Matrix4x4.Decompose(world * inverse, out Vector3 scale, out Quaternion rotation, out Vector3 position))
+        {
+            Scale = scale;
+            if (rotation != Rotation)
+                Rotation = Quaternion.Normalize(rotation);
+            Position = position;
+        }
+        else
+        {
+            // A parent scaled flat: the position is all that can be kept.
+            WorldPosition = world.Translation;
+        }
     }
 
     private void Move<T>(ref T slot, T value)

@@ -92,13 +92,13 @@ public sealed partial class Node : SceneObject
         if (parent.IsWithin(this))
             throw new InvalidOperationException($"{Path} cannot become its own descendant.");
 
-        (Vector3 position, Quaternion rotation, Vector3 scale) = keepPose ? (WorldPosition, WorldRotation, WorldScale) : default;
+        Matrix4x4 pose = keepPose ? WorldMatrix : default;
         Detach();
         Parent = parent;
         parent.children.Add(this);
         RefreshRect();
         if (keepPose)
-            SetWorldPose(position, rotation, scale);
+            SetWorldPose(pose);
         parent.NotifyChildrenChanged();
         RefreshActivity();
     }
