@@ -19,9 +19,14 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
         {
-            throw new StartupFailure($"Cannot make the data folder {folder}: {error.Message}", ExitCodes.Failure);
+            throw new StartupFailure($"Cannot make the data folder {folder}: permission denied.", ExitCodes.Failure);
+        }
+        catch (IOException)
+        {
+            // The runtime's own words name the wrong file here; what matters is which folder.
+            throw new StartupFailure($"Cannot make the data folder {folder}.", ExitCodes.Failure);
         }
         string path = Path.Combine(folder, FileName);
         try
