@@ -27,7 +27,9 @@ public partial class LayerTests
         Check("the engine", Types.InAssembly(engine).ShouldNot().HaveDependencyOnAny(Namespaces(game).Append("SDL").ToArray()));
 
         Dictionary<string, string[]> areas = AreaNamespaces();
-        string[] upper = [.. Upper.SelectMany(area => areas.GetValueOrDefault(area, []))];
+        // A file above may add to a partial type of the rules; that namespace stays the rules' own.
+        string[] lower = [.. Lower.SelectMany(area => areas.GetValueOrDefault(area, []))];
+        string[] upper = [.. Upper.SelectMany(area => areas.GetValueOrDefault(area, [])).Except(lower)];
         foreach (string area in Lower)
         {
             foreach (string space in areas.GetValueOrDefault(area, []))
