@@ -62,7 +62,7 @@ public sealed class LocalNotifications : INotificationService
     public void ShowDue()
     {
         DateTime now = Clock.Now;
-        List<Scheduled> due = [.. schedule.Where(entry => entry.Notification.FireTime <= now)];
+        List<Scheduled> due = [.. schedule.Where(entry => entry.Notification.FireTime <= now).OrderBy(entry => entry.Notification.FireTime)];
         if (due.Count == 0)
             return;
         foreach (Scheduled entry in due)
