@@ -1,4 +1,5 @@
 using Spades.Ads;
+using Spades.Home;
 
 namespace Spades.Harness;
 
@@ -33,5 +34,21 @@ public static class AdPages
             Stage.Add(HouseAdLayout.Banner(HouseTip.All[i], BannerPosition.Bottom).At(0, i * (HouseAdLayout.BannerHeight + 40)));
         driver.Step(2);
         studio.Shoot("ad-banners");
+    }
+
+    [Gallery]
+    public static void CountDowns(Studio studio)
+    {
+        Driver driver = HomePages.Room(studio);
+        foreach (var type in new[] { AdStrategy.RewardVideoType.free_100, AdStrategy.RewardVideoType.double_coins,
+                     AdStrategy.RewardVideoType.lucky_deck_initial, AdStrategy.RewardVideoType.undo })
+        {
+            CountDownDialogs.Open(type, _ => { });
+            driver.Wait(1.5f);
+            studio.Shoot($"ad-countdown-{type}");
+            BaseDialog.Find<RewardedInterstitialAdDialog>()?.Dismiss();
+            BaseDialog.Find<RewardedUndoInterAdDialog>()?.Dismiss();
+            driver.Wait(0.5f);
+        }
     }
 }
