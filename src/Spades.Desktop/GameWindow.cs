@@ -41,7 +41,14 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_APP_ID, "spades");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        // Probing for a Wayland display where there is none only fills the terminal with complaints.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        bool started;
+        using (new QuietNativeErrors())
+            started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        if (!started)
             throw new StartupFailure($"No display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
 
         (int width, int height) = InitialSize();
