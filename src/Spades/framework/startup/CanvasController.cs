@@ -8,7 +8,7 @@ public sealed class CanvasController : GameComponent
     /// <summary>Flips the developer's switch for testing the ad sources.</summary>
     public void ShowCustomTestMediation() => gameData.TestMediationOpen = !gameData.TestMediationOpen;
 
-    // PENDING(table): public SingleGameScene gameScene => field ??= Node.All<SingleGameScene>().First();
+    public Spades.Table.SingleGameScene gameScene => field ??= Stage.Root.All<Spades.Table.SingleGameScene>().First();
 
     protected override void OnWake() => gameContext.canvasController = this;
 }

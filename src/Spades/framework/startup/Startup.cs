@@ -24,7 +24,7 @@ public static class Startup
     private static Func<Node>[] MainRoots() =>
     [
         // PENDING(home): the home view, the side menu and the dialogs' roots
-        // PENDING(table): the table view's root
+        static () => Spades.Table.TableLayout.Build(),
         static () => new Node(nameof(CanvasController)).Stretch().Add<CanvasController>().Node,
     ];
 
@@ -36,6 +36,7 @@ public static class Startup
         node.Add<AdManager>();
         node.Add(new GameContext { isTest = dev });
         node.Add<SoundManager>();
+        node.Add<Spades.Table.GameAudios>();
         node.Add<NotificationManager>();
         node.Add<GameApplicationEvent>();
         return node;

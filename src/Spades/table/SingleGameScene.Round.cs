@@ -1,0 +1,138 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Table;
+
+// A round's start: the view state reset, the rules' set-up, and the deck stacked at the dealer and dealt.
+public sealed partial class SingleGameScene
+{
+    /// <summary>The pause between two cards of the deck's showing and of the deal.</summary>
+    public const float DealStep = 0.01f;
+
+    /// <summary>The pause between the last card dealt and the sorted hand.</summary>
+    public const float AfterDealPause = 0.5f;
+
+    public void NewRound()
+    {
+        if (newRounding)
+            return;
+        newRounding = true;
+        try
+        {
+            // PENDING(players): GameDifficultyStrategy.Instance.NewRound();
+            GameCard.selecting = null;
+            // PENDING(tutorial): GameGuidance.NewRound(game);
+            // PENDING(players): hasShowLuckyDeck = false; LuckyDeckStrategy.Reset();
+            // PENDING(devtools): SpadeTestUI.Clear() when the overlay exists.
+            CountDown.Reset();
+            SetCountDownActive(false);
+            spadeBroken.Node.SetActive(false);
+            singleGameSceneUI.StartRepeatingRewardAD();
+            HideNotGuideElement();
+            foreach (var seat in Seats.All)
+                UpdatePlayerBidScore(seat);
+            game.NewRound();
+        }
+        finally
+        {
+            newRounding = false;
+        }
+    }
+
+    /// <summary>The rules have built the round's stock: the seats get ready and the deal begins.</summary>
+    public void AfterGameNewRound()
+    {
+        // PENDING(players): Bot.NewRound for seats 0, 1 and 2.
+        DisplayGame();
+        DealAnimation().Forget();
+    }
+
+    /// <summary>Binds and places the card objects, and sets the HUD for the round.</summary>
+    public void DisplayGame()
+    {
+        MapCardAndGameCard(game);
+        InitCardsLayout(game);
+        var hud = singleGameSceneUI;
+        hud.UpdateRound(game);
+        bool tutorialDeal = game.isTutorialDeal_1 || game.isTutorialDeal_2;
+        hud.UndoGroup.SetActive(!tutorialDeal);
+        hud.HideLuckyDeck();
+        hud.skipTutorialBtn.Node.SetActive(tutorialDeal);
+        hud.guideNextBtnGO.SetActive(tutorialDeal);
+        hud.menuBtn.Interactable = !tutorialDeal;
+        hud.UpdateUndoBtnInteractable(game.CanUndo);
+        hud.noteBoard.Hide();
+    }
+
+    /// <summary>Stacks the deck at the dealer, face down.</summary>
+    private async Task DealAnimation()
+    {
+        var token = game.cancelToken;
+        EatRaycasterEvt.DispatchEvt(true);
+        UpdateSibling(game.stock);
+        for (int i = 0; i < gameCards.Count; i++)
+        {
+            var gameCard = gameCards[i];
+            gameCard.Show(false);
+            gameCard.SetDisableCard(false);
+            gameCard.ShowLieShadow(true);
+            gameCard.SetLieShadowAlpha(0.15f);
+            gameCard.SetPos(layoutResolve!.GetStockPos(i, game.CurrentDealer));
+            gameCard.cardImg.Color = Color.White;
+        }
+        if (game.isTutorialDeal_2)
+        {
+            ShowRuleGuide(Language("guide_rule_4"));
+            await Wait.GameTime(0.1f, token);
+        }
+        await DealMove(token);
+    }
+
+    /// <summary>Shows the deck card by card and deals it, one card every 10 ms, the 52nd to the dealer.</summary>
+    private async Task DealMove(CancellationToken token)
+    {
+        for (int i = 0; i < game.stock.Count; i++)
+        {
+            if (i <= 25 && i % 5 == 0)
+                GameAudios.Live?.card_added();
+            GetGameCard(game.stock[i]).Show(true);
+            await Wait.GameTime(DealStep, token);
+        }
+
+        int n = game.stock.Count - 1;
+        for (int i = n; i >= 0; i--)
+        {
+            if (game.StockTop is not { } card)
+                break;
+            int k = n - i + 1;
+            var seat = (Player)((k + (int)game.CurrentDealer) % Seats.Count);
+            var gameCard = GetGameCard(card);
+            if (seat == Player.Player)
+            {
+                card.MoveTo(game.Hand(Player.Player));
+                card.faceUp = false;
+                int h = card.IndexInParent;
+                gameCard.DealToPlayer(
+                    layoutResolve!.GetPlayerCardPos(h, Deck.HandSize, false), layoutResolve.GetPlayerCardRotate(h, Deck.HandSize), null);
+            }
+            else
+            {
+                card.MoveTo(game.Hand(seat));
+                card.faceUp = true;
+                gameCard.DealToOpponent(
+                    layoutResolve!.GetOpponentCardPos(card.IndexInParent, Deck.HandSize, (int)seat), gameCard.UpdateSprite);
+            }
+            await Wait.GameTime(DealStep, token);
+            gameCard.SetLieShadowAlpha(0.45f);
+        }
+
+        await Wait.GameTime(AfterDealPause, token);
+        SortPlayerCard(() =>
+        {
+            for (int seat = 0; seat < 3; seat++)
+                Game.SortCard(game.Hand((Player)seat));
+            EatRaycasterEvt.DispatchEvt(false);
+            game.Deal();
+        });
+    }
+}

@@ -1,0 +1,264 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Table;
+
+// The end of a round and of a match: scoring, the score dialog, the settlement, the clearing and the next match.
+public sealed partial class SingleGameScene
+{
+    public const string LossStreakKey = "LossStreakKey";
+
+    /// <summary>Scores the finished round and opens the score dialog.</summary>
+    public void CalculateScore()
+    {
+        var sheet = ScoreManager.Instance;
+        foreach (var seat in Seats.All)
+            sheet.AddScore(seat, new SpadeScore(game.gainValues[(int)seat], game.bidValues[(int)seat]));
+        // PENDING(levels): SpadeStatistic.Instance.Recore(game.spadeMode);
+        int streak = PersistenceData.GetInt(LossStreakKey);
+        PersistenceData.SetInt(LossStreakKey, sheet.IsRoundHighestScorePlayer(sheet.CurrentRound - 1) ? 0 : streak + 1);
+        EatRaycasterEvt.DispatchEvt(false);
+        ShowScoreDialog();
+    }
+
+    public void ShowScoreDialog()
+    {
+        var sheet = ScoreManager.Instance;
+        sheet.SortScore();
+        foreach (var gameCard in gameCards)
+            gameCard.Show(false);
+        var hud = singleGameSceneUI;
+        foreach (var avatar in hud.Avatars)
+            avatar.Hide();
+        hud.gameRuleTable.Hide();
+        ShowTotals();
+        SendRoundOverAnalytics();
+        SendRoundOverExpAnalytics();
+        SaveRecord();
+        // PENDING(dialogs): BaseDialog.Build<ScoreDialog>(dim: true), then ScoreDialog.Show and OnContinue(OnScoreContinue).
+        ScoreDialogOpened?.Invoke();
+    }
+
+    /// <summary>Raised when the round's score dialog would open; the harness watches it until the dialogs are on main.</summary>
+    public static event Action? ScoreDialogOpened;
+
+    /// <summary>Writes the match totals on the rule board or the seat plates.</summary>
+    private void ShowTotals()
+    {
+        var sheet = ScoreManager.Instance;
+        var hud = singleGameSceneUI;
+        if (!game.IsSolo)
+        {
+            hud.gameRuleTable.SetTeamScores(sheet.GetTeamTotalScore(0), sheet.GetTeamTotalScore(1));
+            return;
+        }
+        foreach (var seat in Seats.All)
+            hud.GetAvatar(seat).SetSoloTotalScore(sheet.TotalScore(seat));
+    }
+
+    /// <summary>The score dialog's continue: the next round, or the settlement when the match has ended.</summary>
+    public void OnScoreContinue()
+    {
+        if (CheckGameEnd())
+        {
+            TaskRoundEnd();
+            TaskGameEnd();
+            ShowFinishDialog(false);
+            RoundOverClear();
+            // PENDING(levels): TaskBoard.StopScroll();
+            return;
+        }
+        // PENDING(ads): AdStrategy.Instance.ShowBanner(false);
+        TaskRoundEnd();
+        // PENDING(ads): when AdStrategy.NoAd, go on at once; else TestAndShowAdExpGroupBInter(continuation, round_end).
+        var token = game.cancelToken;
+        RunOnMainLoop(() =>
+        {
+            if (token.IsCancellationRequested)
+                return;
+            RoundOverClear();
+            OnNextGameBtnClick();
+        });
+    }
+
+    /// <summary>Whether a side has reached the target or fallen to the losing score; both bounds count.</summary>
+    public bool CheckGameEnd()
+    {
+        var sheet = ScoreManager.Instance;
+        bool Ends(int total) => total >= game.targetPoint || total <= game.targetLosePoint;
+        return game.IsSolo
+            ? new[] { Player.Player, Player.Opponent1, Player.Opponent2, Player.Opponent3 }.Any(seat => Ends(sheet.TotalScore(seat)))
+            : Ends(sheet.GetTeamTotalScore(0)) || Ends(sheet.GetTeamTotalScore(1));
+    }
+
+    public void TaskRoundEnd()
+    {
+        // PENDING(levels): TaskManager.RoundComplete(new RoundCompleteArgs(game.spadeMode, game.bidValues, game.gainValues)).
+    }
+
+    public void TaskGameEnd()
+    {
+        // PENDING(levels): TaskManager.GameComplete(new GameCompleteArgs(game.IsPlayerWin, CurrentRound + 1, bids, score, mode)).
+    }
+
+    /// <summary>The match is over: win streaks, the cue, the record dropped, the tally counted and the settlement opened.</summary>
+    public void ShowFinishDialog(bool _)
+    {
+        bool won = game.IsPlayerWin;
+        if (won)
+        {
+            // PENDING(players): every computer seat's botInfo.winStreak = 0.
+            GameAudios.Live?.round_win();
+        }
+        else
+        {
+            // PENDING(players): partnership: Opponent1's and Opponent3's winStreak + 1; solo: playerSort[0]'s winStreak + 1.
+            GameAudios.Live?.round_lose();
+        }
+        ClearRecord();
+        // Counted before the settlement opens, so that its tally already includes this match.
+        MatchInfoManager.Instance.OnGameEnd(won);
+        SendGameOverAnalytics();
+        SendGameOverExpAnalytics();
+        // PENDING(dialogs): BaseDialog.Build<SettlementDialog>(dim: true): SetGame(game), onExitAction += OnExitClick, onContinueAction += OnContinueClick.
+        SettlementOpened?.Invoke();
+    }
+
+    /// <summary>Raised when the settlement would open; the harness watches it until the dialogs are on main.</summary>
+    public static event Action? SettlementOpened;
+
+    public void OnNextGameBtnClick() => ResizeTable(NewRound);
+
+    /// <summary>Clears the finished round off the table and out of the rules.</summary>
+    public void RoundOverClear()
+    {
+        isNearTime = false;
+        var hud = singleGameSceneUI;
+        hud.bidUI.Node.SetActive(false);
+        hud.blindUI.Node.SetActive(false);
+        spadeBroken.Hide();
+        game.allPlayerCards.Clear();
+        game.opHistory.Clear();
+        game.allCards.Clear();
+        game.TrickBiggestCard = null;
+        foreach (var seat in Seats.All)
+        {
+            game.dealerSelectResult[(int)seat] = null;
+            game.bidValues[(int)seat] = Game.NoBid;
+            game.gainValues[(int)seat] = 0;
+            game.Hand(seat).Clear();
+            game.trickCards[(int)seat] = null;
+            Array.Clear(game.playersNoneSuits[(int)seat]);
+        }
+        foreach (var avatar in hud.Avatars)
+            avatar.RoundClear();
+        game.BlindNil = false;
+        foreach (var gameCard in gameCards)
+        {
+            gameCard.SetDisableCard(false);
+            gameCard.Show(false);
+        }
+        ClearAllD();
+    }
+
+    /// <summary>Clears a finished or abandoned match. Nothing of it reaches the next one.</summary>
+    public void GameOverClear()
+    {
+        isNearTime = false;
+        game.selectDealerSource.Cancel();
+        game.gameStep = Game.GameStep.Begin;
+        hintOut = -1;
+        if (game.lastDealer is { } last)
+        {
+            Player next;
+            if (game.IsSolo)
+                next = game.SoloWinner;
+            else
+                next = (last.Team() == 0) == game.IsPlayerWin ? last : last.Next();
+            game.lastDealer = next.Pre();
+        }
+        ScoreManager.Instance.Clear();
+        ClearRecord();
+        var hud = singleGameSceneUI;
+        hud.gameRuleTable.Clear();
+        foreach (var avatar in hud.Avatars)
+            avatar.GameClear();
+        hud.bidUI.Node.SetActive(false);
+        gameHint.HideHint();
+        Tween.KillAll();
+        ReleaseAbandonedState();
+    }
+
+    /// <summary>What a match left in mid-step would otherwise leave behind: blocked input, a shrunk table, fragments out.</summary>
+    private void ReleaseAbandonedState()
+    {
+        newRounding = false;
+        undoing = false;
+        game.IsTrickFinishPlaying = false;
+        EatRaycasterEvt.DispatchEvt(false);
+        var hud = singleGameSceneUI;
+        hud.tableRtf.Scale = hud.bgRtf.Scale = Vector3.One;
+        hud.tableRtf.Rotation = Quaternion.Identity;
+        spadeBroken.Hide();
+        SetCountDownActive(false);
+        GameCard.selecting = null;
+        GameCard.playPos = null;
+        selectingGameCard = null;
+        foreach (var gameCard in gameCards)
+        {
+            gameCard.Show(false);
+            if (gameCard.Node.Parent != cardPanel)
+                gameCard.Node.SetParent(cardPanel);
+        }
+        GameAudios.Live?.StopBgm(GameAudios.CountDownMusic);
+    }
+
+    public void OnContinueClick()
+    {
+        GameOverClear();
+        firstCardPanel.NewGame(game.gameMode);
+        data.iSClickExitBtn = false;
+        AfterSettlement(TryPlayGame);
+    }
+
+    public void OnExitClick()
+    {
+        data.iSClickExitBtn = true;
+        GameOverClear();
+        AfterSettlement(TryExitGame);
+    }
+
+    private void AfterSettlement(Action next)
+    {
+        if (!data.levelHasUp)
+        {
+            next();
+            return;
+        }
+        data.levelHasUp = false;
+        // PENDING(levels): LevelUpPanel.ShowAnime(HomeScene.gameBetDic[PlayerLevel] or 0), whose chain ends in next.
+        next();
+    }
+
+    /// <summary>A new match at the same table, with the same stake and targets. No balance check is made.</summary>
+    public void TryPlayGame()
+    {
+        isInGame = false;
+        ResizeTable(null);
+        ReplayGame();
+    }
+
+    public void TryExitGame()
+    {
+        Hide();
+        // PENDING(home): canvasController.homeScene.Show();
+    }
+
+    private void ReplayGame() => NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint,
+        game.unlockLevel, game.maxMultiple, false, false).Forget();
+
+    private static void ClearRecord()
+    {
+        GameRecord.ClearRecord();
+    }
+}

@@ -1,0 +1,77 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Table;
+
+// The card record button, the taps on the seat panels and the developer's test game.
+public sealed partial class SingleGameScene
+{
+    public const int NoteBoardRefill = 3;
+
+    public void OnNoteBoardBtnClick()
+    {
+        if (data.NoteBoardCount > 0)
+        {
+            UseNoteBoard();
+            return;
+        }
+        // PENDING(ads): the rewarded video of type card_board: NoteBoardCount + 3, block 0.8 s, then UseNoteBoard.
+        LanToast("reward_video_not_loaded", 2);
+    }
+
+    public void UseNoteBoard()
+    {
+        data.NoteBoardCount--;
+        singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount);
+        singleGameSceneUI.noteBoard.ShowThumbnail();
+        singleGameSceneUI.noteBoard.UpdateGame(game);
+    }
+
+    public void OnPlayerAvatarClick()
+    {
+        if (game.isGuideGame || game.gameStep != Game.GameStep.PlayCard)
+            return;
+        // PENDING(levels): BaseDialog.Build<StatisticDialog>(dim: true), then SetPlayerStatistic(gameContext.statistic).
+    }
+
+    public void OnOpponentAvatarClick()
+    {
+    }
+
+    /// <summary>Starts a match from a fixed deck, for the developer panel.</summary>
+    public async Task NewTestGame(Game.SpadeMode spadeMode, int targetPoint, int[] cards)
+    {
+        isInGame = true;
+        NewGameReset(false);
+        game.NewGame();
+        var token = game.cancelToken;
+        game.gameMode = Game.GameMode.Tarnwick;
+        game.bet = 0;
+        game.spadeMode = spadeMode;
+        game.targetPoint = targetPoint;
+        // A fresh run has no losing score yet: the match would end at once.
+        if (game.targetLosePoint == 0)
+            game.targetLosePoint = -targetPoint;
+        game.unlockLevel = 0;
+        game.maxMultiple = 0;
+        await tablePointAnchor.ResizeTable(true);
+        if (token.IsCancellationRequested)
+            return;
+        ResolveLayout();
+        game.penaltyBags = (spadeMode == Game.SpadeMode.Solo ? targetPoint == 50 : targetPoint == 70) ? 3 : 5;
+        BindSeatsForMatch();
+        data.CoinCount -= game.bet;
+        singleGameSceneUI.InitUI(this, game);
+        HideNotGuideElement();
+        foreach (var seat in Seats.All)
+            UpdatePlayerBidScore(seat);
+        firstCardPanel.NewGame(game.gameMode);
+        game.isTutorialDeal_1 = game.isTutorialDeal_2 = false;
+        // PENDING(players): GameDifficultyStrategy.NewRound(), LuckyDeckStrategy.Reset(); PENDING(devtools): SpadeTestUI.Clear().
+        CountDown.Reset();
+        SetCountDownActive(false);
+        game.NewRoundClear();
+        game.BeforeNewRound();
+        game.NewRound(cards);
+    }
+}

@@ -1,0 +1,73 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Table;
+
+/// <summary>The hint banner over the human's hand: one short hint at a time, rising in and fading out.</summary>
+public sealed class GameHint : Component
+{
+    private Tween? seq;
+
+    public Node trans { get; private set; } = null!;
+    public Label text { get; private set; } = null!;
+    public Label subInfo { get; private set; } = null!;
+    public bool playing { get; private set; }
+
+    public static GameHint Create()
+    {
+        var main = Ui.Text("", TextStyle.Body).Named("HintText").Sized(1040, 56);
+        var sub = Ui.Text("", TextStyle.Small.WithColor(Palette.Gold)).Named("HintSub").Sized(1040, 34).At(0, -24);
+        var banner = Image.Of("ui/pill").Named("Banner").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f)).With(main, sub);
+        var node = new Node("Hint", banner).Sized(1120, 200);
+        var hint = node.Add(new GameHint { trans = banner.Node, text = main, subInfo = sub });
+        banner.Node.SetActive(false);
+        return hint;
+    }
+
+    public void ShowHint(string hintInfo, float holdTime, Action? update, string subInfo)
+    {
+        if (playing || Game.Current?.isGuideGame == true)
+            return;
+        SetSub(subInfo);
+        seq?.Kill();
+        trans.SetActive(true);
+        playing = true;
+        text.Text = hintInfo;
+        trans.Position = new Vector3(0, -70, 0);
+        trans.Alpha = 0;
+        var sequence = new Sequence().Append(trans.MoveYTo(-50, 0.5f)).Join(trans.FadeTo(1, 0.5f));
+        if (holdTime >= 0)
+        {
+            sequence.Interval(Math.Max(0, holdTime - 0.5f))
+                .Append(trans.MoveYTo(-30, 0.5f)).Join(trans.FadeTo(0, 0.5f))
+                .OnComplete(() =>
+                {
+                    trans.SetActive(false);
+                    playing = false;
+                });
+        }
+        seq = sequence.OnUpdate(update).For(this);
+    }
+
+    public void UpdateHint(string hint, string subInfoText)
+    {
+        if (Game.Current?.isGuideGame == true)
+            return;
+        text.Text = hint;
+        SetSub(subInfoText);
+    }
+
+    public void HideHint()
+    {
+        seq?.Kill();
+        trans.SetActive(false);
+        playing = false;
+    }
+
+    private void SetSub(string value)
+    {
+        subInfo.Node.SetActive(!string.IsNullOrEmpty(value));
+        subInfo.Text = value;
+        text.Node.Position = new Vector3(0, string.IsNullOrEmpty(value) ? 0 : 16, 0);
+    }
+}

@@ -1,0 +1,20 @@
+using Spades.Rules;
+using Spades.Table;
+
+namespace Spades.Harness;
+
+/// <summary>The table in its notable states: the draw, the bidding, play in both modes, left-handed play, and more.</summary>
+public static class TablePages
+{
+    [Gallery]
+    public static void Bidding(Studio studio)
+    {
+        Driver driver = studio.Start();
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        driver.Wait(0.6f);
+        studio.Shoot("table-deal");
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.Wait(2.5f);
+        studio.Shoot("table-bidding");
+    }
+}
