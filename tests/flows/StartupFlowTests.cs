@@ -15,6 +15,7 @@ public class StartupFlowTests
         Assert.Null(Inspector.Find("Splash"));
         Assert.NotNull(Inspector.Find($"{Startup.MainScene}/{nameof(CanvasController)}"));
         Assert.Equal(120, Time.TargetFrameRate);
+        Assert.False(GameContext.Instance.isTest);
         Assert.Equal(
             [("key_launch_app_count", "1"), (SplashScene.SoldLaunchCountKey, "1"), (VersionRecord.InstallVersionKey, "1.0.14"),
              (VersionRecord.CurrentVersionKey, "1.0.14"), (GameApplicationEvent.FirstOpenKey, "0"),
@@ -46,7 +47,9 @@ public class StartupFlowTests
     public static TheoryData<string, string> DamagedFiles()
     {
         TheoryData<string, string> cases = [];
-        foreach (string file in new[] { Preferences.FileName, LocalNotifications.FileName, RtStrategy.FileName, NewVersionStrategy.FileName, "localIp.json" })
+        string[] files = [Preferences.FileName, LocalNotifications.FileName, RtStrategy.FileName, NewVersionStrategy.FileName,
+            Spades.Progression.Statistic.player_save_name, LocalAnalytics.FileName, "localIp.json"];
+        foreach (string file in files)
         {
             foreach (string damage in new[] { "empty", "cut short", "noise" })
                 cases.Add(file, damage);
@@ -76,7 +79,8 @@ public class StartupFlowTests
         driver.PassSplash();
 
         Assert.NotNull(Inspector.Find($"{Startup.MainScene}/{nameof(CanvasController)}"));
-        Assert.True(DataFolder.Exists(file + ".damaged"));
+        // The analytics log is only ever appended to, so the game never reads it back.
+        Assert.Equal(file != LocalAnalytics.FileName, DataFolder.Exists(file + ".damaged"));
         Assert.Equal(file == Preferences.FileName ? 1 : 2, GameData.Instance.LaunchCount);
         driver.Restart();
         driver.PassSplash();
@@ -102,6 +106,16 @@ public class StartupFlowTests
         Assert.Equal("UserInfo_open_all Pare_1=500 Pare_2=1 Pare_4=B1 Pare_5=Icon Pare_6=0", Events("UserInfo")[^1]);
         Assert.Equal("Launch Pare_1=0 Pare_2=0 Pare_3=0", Events("Launch")[^1]);
         Assert.Contains(driver.Host.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains(GameApplicationEvent.LastCloseTimeKey));
+    }
+
+    [Fact]
+    public void TheDevelopersLaunchSwitchesTheTestModeOn()
+    {
+        using Driver driver = GameDriver.Start(new GameOptions { Dev = true });
+        Assert.True(GameContext.Instance.isTest);
+        driver.Kill();
+        driver.PassSplash();
+        Assert.True(GameContext.Instance.isTest);
     }
 
     private static IReadOnlyList<GameNotification> Reminders => ((LocalNotifications)NotificationManager.Service).Pending;
