@@ -43,6 +43,47 @@ public static class HomePages
         }
     }
 
+    [Gallery]
+    public static void Home(Studio studio)
+    {
+        Driver driver = studio.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+        driver.Wait(1);
+        studio.Shoot("home");
+        driver.Click("ModeSolo");
+        driver.Wait(1.2f);
+        studio.Shoot("home-solo");
+        driver.Click("NextPage");
+        driver.Wait(1);
+        driver.Click("NextPage");
+        driver.Wait(1);
+        studio.Shoot("home-page-3");
+        driver.Click("HomeMenu");
+        driver.Wait(0.6f);
+        studio.Shoot("home-menu");
+        driver.Click("MenuSettings");
+        driver.Wait(0.8f);
+        studio.Shoot("home-settings");
+        driver.Click("Close");
+        driver.Wait(0.5f);
+        driver.Click("HomeMenu");
+        driver.Wait(0.6f);
+        driver.Click("MenuRate");
+        driver.Wait(0.8f);
+        studio.Shoot("home-rate-us");
+    }
+
+    [Gallery]
+    public static void FiveStars(Studio studio)
+    {
+        Driver driver = Room(studio);
+        Open<RtDialogHighStars>(driver, null);
+        driver.Wait(2.2f);
+        studio.Shoot("home-five-stars");
+        driver.Click("Star3");
+        driver.Wait(0.3f);
+        studio.Shoot("home-five-stars-three");
+    }
+
     /// <summary>The home background with the dialog root over it.</summary>
     public static Driver Room(Studio studio)
     {

@@ -9,5 +9,5 @@ public abstract partial class GameComponent
 
     public CanvasController canvasController => gameContext.canvasController;
 
-    // PENDING(home): public MenuManager menuManager => gameContext.menuManager;
+    public MenuManager menuManager => gameContext.menuManager;
 }

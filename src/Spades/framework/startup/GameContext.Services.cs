@@ -13,7 +13,8 @@ public sealed partial class GameContext
     /// <summary>The home and table views, once the main scene has woken.</summary>
     public CanvasController canvasController { get; set; } = null!;
 
-    // PENDING(home): public MenuManager menuManager { get; set; } = null!;
+    /// <summary>The side menu, once the main scene has woken.</summary>
+    public MenuManager menuManager { get; set; } = null!;
 
     public GameTheme gameTheme => GameTheme.Current;
 

@@ -1,3 +1,5 @@
+using Spades.Home;
+
 namespace Spades.Framework;
 
 /// <summary>
@@ -85,13 +87,13 @@ public sealed class SplashScene : GameComponent
             }
             else
             {
-                // PENDING(home): HomeScene.sceneLoading = true
+                HomeScene.sceneLoading = true;
                 speed = ArrivingSpeed;
                 target = 0;
                 if (Math.Abs(barX) <= Arrived)
                 {
                     Node.Destroy();
-                    // PENDING(home): HomeScene.sceneLoading = false
+                    HomeScene.sceneLoading = false;
                     yield break;
                 }
             }

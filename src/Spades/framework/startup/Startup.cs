@@ -1,4 +1,5 @@
 using Spades.Ads;
+using Spades.Home;
 
 namespace Spades.Framework;
 
@@ -23,8 +24,10 @@ public static class Startup
 
     private static Func<Node>[] MainRoots() =>
     [
-        // PENDING(home): the home view, the side menu and the dialogs' roots
+        HomeLayout.Build,
         static () => Spades.Table.TableLayout.Build(),
+        MenuLayout.Build,
+        GameDialogManager.Layout,
         static () => new Node(nameof(CanvasController)).Stretch().Add<CanvasController>().Node,
     ];
 

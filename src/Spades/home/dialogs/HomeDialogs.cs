@@ -8,5 +8,7 @@ public static class HomeDialogs
     public static void RegisterTemplates()
     {
         CommonDialogLayouts.Register();
+        BaseDialog.Register<SettingDialog>(SettingLayout.Build);
+        RatingLayouts.Register();
     }
 }

@@ -8,8 +8,6 @@ public sealed record TablePage(int Index, Color Color, IReadOnlyList<TableRow> S
 
     public Sprite Emblem => Catalogue.Sprite($"emblems/difficulty_{Index}");
 
-    public Sprite Background => Catalogue.Sprite($"tables/felt_{Index}");
-
-    /// <summary>The picture on a column's table: plain for the short matches in the even columns, crowned for the long ones.</summary>
-    public Sprite Spade(int column) => Catalogue.Sprite(column % 2 == 0 ? $"tables/spade_{Index}" : $"tables/spade_crowned_{Index}");
+    /// <summary>The emblem on a column's table: the tier's own for the short matches in the even columns, a crowned spade for the long ones.</summary>
+    public Sprite Spade(int column) => column % 2 == 0 ? Emblem : Catalogue.Sprite("rewards/crown");
 }

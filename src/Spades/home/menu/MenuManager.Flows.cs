@@ -1,0 +1,104 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Home;
+
+// The two entries that leave what is on screen: quitting the match, and the tutorial.
+public sealed partial class MenuManager
+{
+    private const float TutorialPause = 0.1f;
+
+    /// <summary>Asks before the match is given up; a yes counts it as lost and goes home.</summary>
+    public void ShowExitDialog() => BaseDialog.Build<AskYesNoDialog>(dialog =>
+    {
+        dialog.SetContent(Language("ask_exit_round_msg"));
+        dialog.onYesOrNo = yes =>
+        {
+            if (yes)
+                QuitMatch();
+        };
+    });
+
+    public void OnGuideBtnClick()
+    {
+        if (HomeScene.Instance.OrNull() is { Node.IsActive: true } home)
+        {
+            BaseDialog.Build<NewGuideDialog>(dialog => dialog.onYesOrNo = yes =>
+            {
+                if (yes)
+                {
+                    // PENDING(tutorial): gameScene.gameRuleGuide?.GuideReset();
+                    home.OpenNewGuideGame(true);
+                }
+                else
+                {
+                    (int win, int lose) = (Constants.Game.TeamTargetWin1, Constants.Game.TeamTargetLose1);
+                    home.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, Game.SpadeMode.Partner, HomeScene.TutorialBet, win, lose, 0, 1)();
+                }
+                Close();
+            });
+            return;
+        }
+
+        BaseDialog.Build<GuideEndDialog>(dialog =>
+        {
+            dialog.SetContent(Language("gaming_sea_guide_warning"));
+            dialog.SetPositiveBtn(Language("ok"));
+            dialog.SetNegativeBtn(Language("cancel"));
+            dialog.onYesOrNo = yes =>
+            {
+                if (yes)
+                    LeaveForTutorial().Forget();
+                else
+                    Close();
+            };
+        });
+    }
+
+    /// <summary>Gives up the match: the round counts as lost when it was under way, the match always.</summary>
+    internal void QuitMatch()
+    {
+        Log.Info("[MenuManager] Exit");
+        // Whether a round was under way must be read before the match is cleared, or a quit while bidding counts a round.
+        Game? game = Game.Current;
+        bool offGame = game?.OffGame ?? true;
+        // PENDING(table): gameScene.spadeBroken.SetActive(false);
+        // PENDING(rules): GameRecord.ClearRecord();
+        CountdownMusic.Stop();
+        // PENDING(table): gameScene.RoundOverClear(); gameScene.GameOverClear();
+        if (!offGame)
+            GameLifeEvent.Instance.OnRoundEnd();
+        GameLifeEvent.Instance.OnGameEnd(game, false);
+
+        if (Ads.AdStrategy.Instance.NoAd)
+        {
+            Log.Info("[MenuManager] Exit No Ad");
+            GoHome();
+            return;
+        }
+        Log.Info("[MenuManager] Exit with Ad");
+        Ads.AdStrategy.Instance.TestAndShowAdExpGroupBInter(() =>
+        {
+            Log.Info("[MenuManager] AD Showed");
+            GoHome();
+        }, Ads.AdStrategy.InterAdType.back_home);
+    }
+
+    private void GoHome()
+    {
+        // PENDING(table): canvasController.gameScene.Hide();
+        Close();
+        HomeScene.Instance.OrNull()?.Show();
+    }
+
+    private async Task LeaveForTutorial()
+    {
+        // PENDING(table): gameScene.spadeBroken.SetActive(false);
+        // PENDING(rules): GameRecord.ClearRecord();
+        // PENDING(table): gameScene.RoundOverClear(); gameScene.GameOverClear();
+        await Wait.RealTime(TutorialPause);
+        // PENDING(table): fade out the four seat panels (TableAvatar.Hide) and reset the rules panel (GameRuleGuide.GuideReset)
+        HomeScene.Instance.OrNull()?.OpenNewGuideGame(false);
+        Close();
+    }
+}

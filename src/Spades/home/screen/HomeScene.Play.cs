@@ -1,0 +1,187 @@
+using System.Globalization;
+using Spades.Ads;
+using Spades.Framework;
+using Spades.Progression;
+using Spades.Rules;
+using static Spades.Ads.AdStrategy;
+
+namespace Spades.Home;
+
+// The way from a tap on a table to the match: the resume question, the coin check, the interstitial and the hand-over.
+public sealed partial class HomeScene
+{
+    public const string NotEnoughCountKey = "CoinNotEnoughCount";
+    public const string Free100CountKey = "Button-Click-Homepage-Free100";
+    public const string FirstInGameKey = "Spade.Setting.FirstInGame";
+    private const string SoldLaunchCountKey = "Spade.SoldLaunchCount";
+    private const string GameUsedTimeKey = "Spade.GameUsedTime";
+    private const string RoundUsedTimeKey = "Spade.RoundUsedTime";
+    private const string GameStartTimeKey = "Spade.GameStartTime";
+    private const string LastSignInKey = "Spade.LastDailySignInDate";
+    private const string FirstOpenDayKey = "Spade.FirstOpenDay";
+
+    /// <summary>The play flow of one table, as an action for its button.</summary>
+    public Action PlayBtnClick(Game.Difficulty difficulty, Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint,
+        int targetLosePoint, int unlockLevel, int maxMultiple) => () =>
+    {
+        bool hasRecord = false; // PENDING(rules): GameRecord.HasRecord()
+        if (!hasRecord)
+        {
+            OpenNewGame(difficulty, gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple);
+            return;
+        }
+        BaseDialog.Build<AskYesNoDialog>(dialog =>
+        {
+            dialog.SetContent(Language("load_his_game"));
+            dialog.onYesOrNo = resume =>
+            {
+                AnalyticsHub.SendEvent("Popover_Archive", "Pare_1", resume ? "ok" : "cancel");
+                Action go = resume ? OpenLoadGame : () => OpenNewGame(difficulty, gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple);
+                if (AdStrategy.Instance.NoAd || PersistenceData.GetInt(SoldLaunchCountKey, 0) < 2)
+                    go();
+                else
+                    AdStrategy.Instance.TestAndShowAdExpGroupBInter(go, InterAdType.enter_game);
+            };
+        });
+    };
+
+    /// <summary>Starts the tutorial match; from a match through the menu it replaces that match at once.</summary>
+    public void OpenNewGuideGame(bool resizeTableDirect)
+    {
+        ForgetUsedTime();
+        bool tableShown = false; // PENDING(table): canvasController.gameScene.Node.IsActive
+        if (!tableShown)
+            Hide();
+        // PENDING(table): gameScene.Show(); Game.lastDealer = null; gameScene.NewGame(Tarnwick, Partner, TutorialBet,
+        //   Constants.Game.TeamTargetWin1, Constants.Game.TeamTargetLose1, 1, 1, guide: true, resizeTableDirect);
+        if (!tableShown)
+            MatchInfoManager.Instance.NewGame();
+    }
+
+    internal void OpenNewGame(Game.Difficulty difficulty, Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint,
+        int targetLosePoint, int unlockLevel, int maxMultiple)
+    {
+        ForgetUsedTime();
+        if (gameData.CoinCount < bet)
+        {
+            OfferCoins();
+            return;
+        }
+        gameData.RecentDifficulty = (int)difficulty;
+        Action start = () => NewGame(gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple);
+        if (AdStrategy.Instance.NoAd || PersistenceData.GetInt(SoldLaunchCountKey, 0) < 2 || gameData.RoundCount < 1)
+            start();
+        else
+            AdStrategy.Instance.TestAndShowAdExpGroupBInter(start, InterAdType.enter_game);
+    }
+
+    private void NewGame(Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint, int targetLosePoint, int unlockLevel, int maxMultiple)
+    {
+        bool tableShown = false; // PENDING(table): canvasController.gameScene.Node.IsActive
+        if (tableShown)
+            return;
+        Hide();
+        // PENDING(table): gameScene.Show(); Game.lastDealer = null;
+        //   gameScene.NewGame(gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple, guide: false, resizeTableDirect: true);
+        Log.Info($"[HomeScene] New match {spadeMode} at {bet} to {targetPoint}/{targetLosePoint}, level {unlockLevel}, x{maxMultiple}, {gameMode}");
+        MatchInfoManager.Instance.NewGame();
+    }
+
+    private void OpenLoadGame()
+    {
+        PersistenceData.SetFloat(GameStartTimeKey, (float)Time.RealNow);
+        PersistenceData.Save();
+        Hide();
+        // PENDING(table): gameScene.Show(); gameScene.LoadGame();
+    }
+
+    private static void ForgetUsedTime()
+    {
+        PersistenceData.DeleteKey(GameUsedTimeKey);
+        PersistenceData.DeleteKey(RoundUsedTimeKey);
+        PersistenceData.Save();
+    }
+
+    /// <summary>Reports the bankrupt player and offers coins for a video; a refusal leads to the free sources.</summary>
+    private void OfferCoins()
+    {
+        int n = PersistenceData.GetInt(NotEnoughCountKey, 1);
+        long firstDay = PersistenceData.GetLong(FirstOpenDayKey, 0);
+        int days = firstDay <= 0 ? 0 : Math.Max(0, (Clock.Now.Date - new DateTime(firstDay).Date).Days);
+        AnalyticsHub.SendEvent("Popover_bankrupt",
+            "Pare_1", Number(SpadeStatistic.Instance.TotalRoundCount),
+            "Pare_2", Number(SpadeStatistic.Instance.TotalGameCount),
+            "Pare_3", Number(n), "Pare_4", Number(days),
+            "Pare_5", Number(PersistenceData.GetInt(AdCounters.RewardComplete, 0)), "Pare_6", Number(PersistenceData.GetInt(AdCounters.InterPlay, 0)),
+            "Pare_7", Number(gameData.PlayerLevel), "Pare_8", Number(gameData.CoinCount));
+        PersistenceData.SetInt(NotEnoughCountKey, n + 1);
+        PersistenceData.Save();
+        // PENDING(levels): BaseDialog.Build<GetCoinDialog>(dialog => { dialog.rewardCoinCount = reward_video_coin_count;
+        //   dialog.onWatchAction = watch => { if (watch) ShowRewardVideo(RewardVideoType.insufficient_coins, GetCoinFlow); else GetCoinFlow(); }; });
+        ShowRewardVideo(RewardVideoType.insufficient_coins, GetCoinFlow);
+    }
+
+    private void GetCoinFlow()
+    {
+        long signed = PersistenceData.GetLong(LastSignInKey, -1);
+        if (signed == -1 || (Clock.Now.Date - new DateTime(signed).Date).Days >= 1)
+        {
+            // PENDING(levels): BaseDialog.Build<DailyRewardDialog>();
+        }
+        else
+        {
+            bool waiting = CountDownUtility.GetTimeSpanLeft() > TimeSpan.Zero;
+            Log.Info($"[HomeScene] Free coins waiting {waiting}");
+            // PENDING(levels): if (waiting) BaseDialog.Build<LuckyWheelDialog>(); else FreeCoinDialog.Build(null, 1, true);
+        }
+    }
+
+    private void OnVideoBtn()
+    {
+        PersistenceData.SetInt(Free100CountKey, PersistenceData.GetInt(Free100CountKey, 0) + 1);
+        PersistenceData.Save();
+        if (!videoInteractionBuffer.IsInteractable)
+            return;
+        videoInteractionBuffer.Interacted();
+        ShowRewardVideo(RewardVideoType.free_100, null);
+    }
+
+    /// <summary>A rewarded video, else the count-down to a rewarded interstitial, else a toast. Only a skipped interstitial runs <paramref name="notSeeRewardInter"/>.</summary>
+    private void ShowRewardVideo(RewardVideoType type, Action? notSeeRewardInter)
+    {
+        bool video = AdStrategy.Instance.IsVideoAdLoaded();
+        if (video)
+            topBar.StopVideoTween();
+        VideoOffer.Watch(type, rewarded => RunOnMainLoop(() =>
+        {
+            if (rewarded)
+                OnRewardCoin();
+            else if (!video)
+                notSeeRewardInter?.Invoke();
+        }));
+    }
+
+    /// <summary>The coins are the player's at once; the flight to the balance only shows it.</summary>
+    private void OnRewardCoin()
+    {
+        gameData.CoinCount += reward_video_coin_count;
+        topBar.Refresh();
+        // PENDING(levels): coinCountView.StartAddCoinAnim(coinRtf, reward_video_coin_count, () => GameAudios.coin_receive, 0);
+        HomeSounds.Play(HomeSounds.CoinReceive);
+    }
+
+    private void CheckShowFreeCoinDialog()
+    {
+        if (!CountDownUtility.TimeUP)
+            return;
+        if (PersistenceData.GetBool(FirstInGameKey, true))
+        {
+            PersistenceData.SetBool(FirstInGameKey, false);
+            PersistenceData.Save();
+            return;
+        }
+        // PENDING(levels): FreeCoinDialog.Build(null, 1, false);
+    }
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
