@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Table;
 
 namespace Spades.Home;
 
@@ -20,33 +21,21 @@ internal static class HomeSounds
     public const string ScoreCount = "_结算-分数累计2.mp3";
     public const string Confetti = "礼花.mp3";
 
-    // PENDING(table): play through GameAudios.Play once the table's cue list is on main.
-    public static void Play(string cue, float volume = 1)
-    {
-        if (GameData.Instance.SoundEffect && SoundManager.IsActive)
-            SoundManager.Instance.PlaySoundEffect(cue, volume);
-    }
+    public static void Play(string cue, float volume = 1) => GameAudios.Live?.Play(cue, volume);
 
     /// <summary>Starts or stops the background music.</summary>
-    public static void Music(bool on)
-    {
-        if (SoundManager.IsActive)
-            SoundManager.Instance.SetBGM(on, Bgm);
-    }
+    public static void Music(bool on) => GameAudios.Live?.bgm(on);
 }
 
 /// <summary>The turn timer's countdown music, which a pause over the table silences.</summary>
 internal static class CountdownMusic
 {
-    public static void Stop()
-    {
-        if (SoundManager.IsActive)
-            SoundManager.Instance.SetBGM(false, (SoundClip?)null);
-    }
+    public static void Stop() => GameAudios.Live?.StopBgm(GameAudios.CountDownMusic);
 
     /// <summary>Plays it again when the turn timer is in its last seconds and sound effects are on.</summary>
     public static void ResumeIfDue()
     {
-        // PENDING(table): if (SingleGameScene.isNearTime && GameData.Instance.SoundEffect) GameAudios.Instance.PlayBgm(1);
+        if (SingleGameScene.Current is { isNearTime: true } && GameData.Instance.SoundEffect)
+            GameAudios.Live?.PlayBgm(GameAudios.CountDownMusic);
     }
 }

@@ -251,7 +251,7 @@ public sealed partial class SingleGameScene
     public void TryExitGame()
     {
         Hide();
-        // PENDING(home): canvasController.homeScene.Show();
+        canvasController.homeScene.Show();
     }
 
     private void ReplayGame() => NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint,

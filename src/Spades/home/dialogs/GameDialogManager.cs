@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Table;
 
 namespace Spades.Home;
 
@@ -26,7 +27,6 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
     }
 
     /// <summary>Whether the table view is on screen, which is when dim dialogs hold the game.</summary>
-    // PENDING(table): canvasController.gameScene is { IsRunning: true }
     internal static Func<bool> TableOnScreen { get => Shared<State>.Value.TableOnScreen; set => Shared<State>.Value.TableOnScreen = value; }
 
     public int blackOverlayCount => dimmers.Count;
@@ -121,6 +121,6 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
     private sealed class State
     {
         public Vector2 Size { get; set; } = new(2160, 1080);
-        public Func<bool> TableOnScreen { get; set; } = static () => false;
+        public Func<bool> TableOnScreen { get; set; } = static () => SingleGameScene.Current is { IsShown: true };
     }
 }

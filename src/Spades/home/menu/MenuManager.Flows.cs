@@ -1,5 +1,6 @@
 using Spades.Framework;
 using Spades.Rules;
+using Spades.Table;
 
 namespace Spades.Home;
 
@@ -62,10 +63,12 @@ public sealed partial class MenuManager
         // Whether a round was under way must be read before the match is cleared, or a quit while bidding counts a round.
         Game? game = Game.Current;
         bool offGame = game?.OffGame ?? true;
-        // PENDING(table): gameScene.spadeBroken.SetActive(false);
-        // PENDING(rules): GameRecord.ClearRecord();
+        SingleGameScene? table = SingleGameScene.Current;
+        table?.spadeBroken.Hide();
+        GameRecord.ClearRecord();
         CountdownMusic.Stop();
-        // PENDING(table): gameScene.RoundOverClear(); gameScene.GameOverClear();
+        table?.RoundOverClear();
+        table?.GameOverClear();
         if (!offGame)
             GameLifeEvent.Instance.OnRoundEnd();
         GameLifeEvent.Instance.OnGameEnd(game, false);
@@ -86,18 +89,22 @@ public sealed partial class MenuManager
 
     private void GoHome()
     {
-        // PENDING(table): canvasController.gameScene.Hide();
+        SingleGameScene.Current?.Hide();
         Close();
         HomeScene.Instance.OrNull()?.Show();
     }
 
     private async Task LeaveForTutorial()
     {
-        // PENDING(table): gameScene.spadeBroken.SetActive(false);
-        // PENDING(rules): GameRecord.ClearRecord();
-        // PENDING(table): gameScene.RoundOverClear(); gameScene.GameOverClear();
+        SingleGameScene? table = SingleGameScene.Current;
+        table?.spadeBroken.Hide();
+        GameRecord.ClearRecord();
+        table?.RoundOverClear();
+        table?.GameOverClear();
         await Wait.RealTime(TutorialPause);
-        // PENDING(table): fade out the four seat panels (TableAvatar.Hide) and reset the rules panel (GameRuleGuide.GuideReset)
+        foreach (var avatar in table?.singleGameSceneUI.Avatars ?? [])
+            avatar.Hide();
+        // PENDING(tutorial): table.gameRuleGuide.GuideReset()
         HomeScene.Instance.OrNull()?.OpenNewGuideGame(false);
         Close();
     }

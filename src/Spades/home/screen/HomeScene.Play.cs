@@ -3,6 +3,7 @@ using Spades.Ads;
 using Spades.Framework;
 using Spades.Progression;
 using Spades.Rules;
+using Spades.Table;
 using static Spades.Ads.AdStrategy;
 
 namespace Spades.Home;
@@ -24,8 +25,7 @@ public sealed partial class HomeScene
     public Action PlayBtnClick(Game.Difficulty difficulty, Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint,
         int targetLosePoint, int unlockLevel, int maxMultiple) => () =>
     {
-        bool hasRecord = false; // PENDING(rules): GameRecord.HasRecord()
-        if (!hasRecord)
+        if (!GameRecord.HasRecord())
         {
             OpenNewGame(difficulty, gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple);
             return;
@@ -49,11 +49,16 @@ public sealed partial class HomeScene
     public void OpenNewGuideGame(bool resizeTableDirect)
     {
         ForgetUsedTime();
-        bool tableShown = false; // PENDING(table): canvasController.gameScene.Node.IsActive
+        SingleGameScene table = SingleGameScene.Instance;
+        bool tableShown = table.IsShown;
         if (!tableShown)
+        {
             Hide();
-        // PENDING(table): gameScene.Show(); Game.lastDealer = null; gameScene.NewGame(Tarnwick, Partner, TutorialBet,
-        //   Constants.Game.TeamTargetWin1, Constants.Game.TeamTargetLose1, 1, 1, guide: true, resizeTableDirect);
+            table.Show();
+        }
+        Game.Current?.lastDealer = null;
+        table.NewGame(Game.GameMode.Tarnwick, Game.SpadeMode.Partner, TutorialBet, Constants.Game.TeamTargetWin1, Constants.Game.TeamTargetLose1,
+            1, 1, isGuideGame: true, resizeTableDirect).Forget();
         if (!tableShown)
             MatchInfoManager.Instance.NewGame();
     }
@@ -77,13 +82,13 @@ public sealed partial class HomeScene
 
     private void NewGame(Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint, int targetLosePoint, int unlockLevel, int maxMultiple)
     {
-        bool tableShown = false; // PENDING(table): canvasController.gameScene.Node.IsActive
-        if (tableShown)
+        SingleGameScene table = SingleGameScene.Instance;
+        if (table.IsShown)
             return;
         Hide();
-        // PENDING(table): gameScene.Show(); Game.lastDealer = null;
-        //   gameScene.NewGame(gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple, guide: false, resizeTableDirect: true);
-        Log.Info($"[HomeScene] New match {spadeMode} at {bet} to {targetPoint}/{targetLosePoint}, level {unlockLevel}, x{maxMultiple}, {gameMode}");
+        table.Show();
+        Game.Current?.lastDealer = null;
+        table.NewGame(gameMode, spadeMode, bet, targetPoint, targetLosePoint, unlockLevel, maxMultiple, isGuideGame: false, resizeTableDirect: true).Forget();
         MatchInfoManager.Instance.NewGame();
     }
 
@@ -92,7 +97,8 @@ public sealed partial class HomeScene
         PersistenceData.SetFloat(GameStartTimeKey, (float)Time.RealNow);
         PersistenceData.Save();
         Hide();
-        // PENDING(table): gameScene.Show(); gameScene.LoadGame();
+        SingleGameScene.Instance.Show();
+        SingleGameScene.Instance.LoadGame().Forget();
     }
 
     private static void ForgetUsedTime()

@@ -2,6 +2,7 @@ using Spades.Ads;
 using Spades.Framework;
 using Spades.Progression;
 using Spades.Rules;
+using Spades.Table;
 
 namespace Spades.Home;
 
@@ -62,7 +63,7 @@ public sealed partial class HomeScene : GameComponent
     /// <summary>Back from the table: the screen shows again, plays a pending unlock, and may offer the free coins.</summary>
     public void Show()
     {
-        // PENDING(table): SingleGameScene.isInGame = false;
+        SingleGameScene.Current?.isInGame = false;
         Node.SetActive(true);
         topBar.Refresh();
         HintDailyTask();

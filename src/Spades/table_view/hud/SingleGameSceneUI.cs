@@ -243,7 +243,7 @@ public sealed class SingleGameSceneUI : GameComponent
 
     private void OnMenu()
     {
-        // PENDING(home): MenuManager.ShowGameMenu();
+        menuManager.ShowGameMenu();
     }
 
     private void OnAvatarChange(AvatarChangeEvt evt) => playerAvatar.SetAvatar(GameTheme.Current.GetAvatar(gameData.PlayerAvatar));
