@@ -56,6 +56,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void ASequenceKilledWithCompletionFromItsOwnCallbackStillFiresEachCallbackOnce()
+    {
+        using var driver = new Driver();
+        List<string> calls = [];
+        Sequence? sequence = null;
+        sequence = new Sequence()
+            .Append(Tween.Value(0, 1, 0.5f, _ => { }).OnComplete(() => calls.Add("first")))
+            .Call(() => { calls.Add("call"); sequence!.Kill(complete: true); })
+            .Append(Tween.Value(0, 1, 0.5f, _ => { }).OnComplete(() => calls.Add("second")))
+            .Call(() => calls.Add("last"))
+            .OnComplete(() => calls.Add("done")).OnEnd(() => calls.Add("end"));
+        driver.Wait(2);
+        Assert.Equal(["first", "call", "second", "last", "done", "end"], calls);
+    }
+
+    [Fact]
     public void KillingWithoutCompletionStopsWhereItIsAndByTargetLeavesOthersAlone()
     {
         using var driver = new Driver();
@@ -139,6 +155,34 @@ public class TweenTests
         driver.Wait(1);
         Assert.Equal(0, game);
         Assert.Equal(1, real);
+    }
+
+    [Theory]
+    [InlineData("punch")]
+    [InlineData("shake")]
+    [InlineData("path")]
+    public void PunchesAndShakesSwingAboutTheStartAndComeBackAndAPathPassesItsPoints(string kind)
+    {
+        using var driver = new Driver();
+        Node card = Stage.Add(new Node("Card").At(100, 50));
+        Vector3 start = card.Position, end = kind == "path" ? new Vector3(300, 50, 0) : start;
+        float farthest = 0;
+        bool passed = false;
+        Tween tween = kind switch
+        {
+            "punch" => card.PunchPosition(new Vector3(40, 0, 0), 1),
+            "shake" => card.ShakePosition(new Vector3(30, 30, 0), 1),
+            _ => card.MoveAlong([new Vector3(200, 150, 0), new Vector3(300, 50, 0)], 1),
+        };
+        tween.OnUpdate(() =>
+        {
+            farthest = Math.Max(farthest, Vector3.Distance(card.Position, start));
+            passed |= Vector3.Distance(card.Position, new Vector3(200, 150, 0)) < 6;
+        });
+        driver.Wait(1.1f);
+        Assert.True(Vector3.Distance(end, card.Position) < 0.01f, $"It ended at {card.Position}.");
+        Assert.InRange(farthest, kind == "path" ? 200 : 10, kind == "path" ? 260 : 45);
+        Assert.Equal(kind == "path", passed);
     }
 
     [Fact]
