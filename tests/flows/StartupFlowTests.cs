@@ -118,6 +118,27 @@ public class StartupFlowTests
         Assert.True(GameContext.Instance.isTest);
     }
 
+    [Fact]
+    public void AScriptCanRestartAndKillTheGame()
+    {
+        using Driver driver = GameDriver.Launch(new GameOptions { Dev = true });
+        var output = new StringWriter();
+        new ScriptRunner(driver, output).Play(new StringReader("""
+            until Main/CanvasController
+            blur
+            restart
+            until Main/CanvasController
+            kill
+            wait 0.05
+            tree
+            """));
+
+        Assert.Contains("Splash", output.ToString());
+        Assert.Equal(3, GameData.Instance.LaunchCount);
+        Assert.Equal(2, PersistenceData.GetInt(SplashScene.SoldLaunchCountKey));
+        Assert.True(GameContext.Instance.isTest);
+    }
+
     private static IReadOnlyList<GameNotification> Reminders => ((LocalNotifications)NotificationManager.Service).Pending;
 
     private static (string Key, string Value)[] Stored() =>
