@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -68,17 +69,20 @@ public sealed partial class SingleGameScene
             // PENDING(levels): TaskBoard.StopScroll();
             return;
         }
-        // PENDING(ads): AdStrategy.Instance.ShowBanner(false);
+        AdStrategy.Instance.ShowBanner(false);
         TaskRoundEnd();
-        // PENDING(ads): when AdStrategy.NoAd, go on at once; else TestAndShowAdExpGroupBInter(continuation, round_end).
         var token = game.cancelToken;
-        RunOnMainLoop(() =>
+        Action nextRound = () =>
         {
             if (token.IsCancellationRequested)
                 return;
             RoundOverClear();
             OnNextGameBtnClick();
-        });
+        };
+        if (AdStrategy.Instance.NoAd)
+            RunOnMainLoop(nextRound);
+        else
+            AdStrategy.Instance.TestAndShowAdExpGroupBInter(nextRound, AdStrategy.InterAdType.round_end);
     }
 
     /// <summary>Whether a side has reached the target or fallen to the losing score; both bounds count.</summary>

@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -15,8 +16,18 @@ public sealed partial class SingleGameScene
             UseNoteBoard();
             return;
         }
-        // PENDING(ads): the rewarded video of type card_board: NoteBoardCount + 3, block 0.8 s, then UseNoteBoard.
-        LanToast("reward_video_not_loaded", 2);
+        VideoOffer.Watch(AdStrategy.RewardVideoType.card_board, rewarded => RunOnMainLoop(() =>
+        {
+            if (!rewarded)
+                return;
+            singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount += NoteBoardRefill);
+            EatRaycasterEvt.DispatchEvt(true);
+            DelayInvoke(0.8f, () =>
+            {
+                EatRaycasterEvt.DispatchEvt(false);
+                UseNoteBoard();
+            });
+        }));
     }
 
     public void UseNoteBoard()

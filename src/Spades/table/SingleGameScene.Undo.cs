@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -19,8 +20,12 @@ public sealed partial class SingleGameScene
         PersistenceData.Save();
         if (data.UndoItemCount <= 0)
         {
-            // PENDING(ads): the rewarded video (type undo) or the rewarded interstitial that refills the stock to 3.
-            LanToast("reward_video_not_loaded", 2);
+            VideoOffer.Watch(AdStrategy.RewardVideoType.undo, rewarded => RunOnMainLoop(() =>
+            {
+                Log.Info($"[AD_Thread]: reward showed SingleGameScene {Environment.CurrentManagedThreadId}");
+                if (rewarded)
+                    singleGameSceneUI.UpdateUndoBtnCount(data.UndoItemCount = UndoRefill);
+            }));
             return;
         }
         undoing = true;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -53,8 +54,7 @@ public sealed class HomeItem : GameComponent
         betTxt.Text = NumberTransfer.TransferToString(bet);
         if (targetPoint > 0)
             targetPointTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0} Pt", targetPoint);
-        // PENDING(ads): TargetPointStrategy.GetStepPoint(), which answers 30 while its test is off
-        int stars = StarIndex(targetPoint, 30) + 1;
+        int stars = StarIndex(targetPoint, TargetPointStrategy.GetStepPoint()) + 1;
         for (int i = 0; i < starImages.Length; i++)
             starImages[i].SetActive(i < stars);
         levelTxt.Text = LevelText(unlockLevel);

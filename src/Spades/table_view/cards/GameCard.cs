@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -32,8 +33,7 @@ public sealed partial class GameCard : GameComponent, ICardView
 
     public static float player_card_scale => IsNewThemeUser ? player_card_scale_new : player_card_scale_old;
 
-    /// <summary>Every player is given the new card scales.</summary>
-    public static bool IsNewThemeUser => true; // PENDING(ads): GameThemeStrategy.isNewThemeUser
+    public static bool IsNewThemeUser => GameThemeStrategy.isNewThemeUser;
 
     public Card? card { get; private set; }
 

@@ -1,3 +1,4 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Rules;
 
@@ -77,8 +78,8 @@ public sealed class SettingDialog : BaseDialog
         suggestBidSwitch.InitActive(Math.Clamp(gameData.SuggestBid, 0, 2));
         suggestBidToggle.SetCheck(gameData.SuggestBid != 2, false);
 
-        // PENDING(ads): (IsExperimentVersion_1_0_8() && !IsBidSuggestOOrNoGroup_1_0_8()) || (the same for 1.0.9)
-        bool threeWay = false;
+        bool threeWay = (ExperimentHelp.IsExperimentVersion_1_0_8() && !ExperimentHelp.IsBidSuggestOOrNoGroup_1_0_8())
+            || (ExperimentHelp.IsExperimentVersion_1_0_9() && !ExperimentHelp.IsBidSuggestOOrNoGroup_1_0_9());
         suggestBidSwitch.Node.SetActive(threeWay);
         suggestBidToggle.Node.SetActive(!threeWay);
     }
