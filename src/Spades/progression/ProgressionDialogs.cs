@@ -1,0 +1,13 @@
+using Spades.Home;
+
+namespace Spades.Progression;
+
+/// <summary>The templates of the reward and profile dialogs, named in the catalogue after their classes.</summary>
+public static class ProgressionDialogs
+{
+    public static void RegisterTemplates()
+    {
+        BaseDialog.Register<FreeCoinDialog>(FreeCoinLayouts.FreeCoin);
+        BaseDialog.Register<GetCoinDialog>(FreeCoinLayouts.GetCoin);
+    }
+}
