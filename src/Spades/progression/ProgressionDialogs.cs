@@ -9,5 +9,6 @@ public static class ProgressionDialogs
     {
         BaseDialog.Register<FreeCoinDialog>(FreeCoinLayouts.FreeCoin);
         BaseDialog.Register<GetCoinDialog>(FreeCoinLayouts.GetCoin);
+        BaseDialog.Register<DailyTaskDialog>(DailyTaskLayout.Build);
     }
 }

@@ -10,5 +10,6 @@ public static class HomeDialogs
         CommonDialogLayouts.Register();
         BaseDialog.Register<SettingDialog>(SettingLayout.Build);
         RatingLayouts.Register();
+        Progression.ProgressionDialogs.RegisterTemplates();
     }
 }

@@ -33,7 +33,10 @@ public sealed class FreeCoinBtnManager : GameComponent
         sheep.Node.SetActive(PigOrSheepUitls.IsUseSheep());
         button.Node.Add(new FreeCoinBtnManager
         {
-            countDownObj = countDown, countDownText = time, pigBtnView = pig.Node.Add<VideoBtnView>(), sheepBtnView = sheep.Node.Add<VideoBtnView>(),
+            countDownObj = countDown,
+            countDownText = time,
+            pigBtnView = pig.Node.Add<VideoBtnView>(),
+            sheepBtnView = sheep.Node.Add<VideoBtnView>(),
         });
         return button;
     }

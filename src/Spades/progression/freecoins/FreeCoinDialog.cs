@@ -28,6 +28,9 @@ public sealed class FreeCoinDialog : BaseDialog
     public required Label coinText { get; init; }
     public required Image[] coinImages { get; init; }
 
+    /// <summary>The caption over the time left, which has nothing to say once the coins are ready.</summary>
+    public Node? readyIn { get; init; }
+
     /// <summary>The dialog has opened since the last collection, so it does not open by itself again.</summary>
     public static bool hasShowThisReward { get => Statics.Shown; set => Statics.Shown = value; }
 
@@ -56,6 +59,7 @@ public sealed class FreeCoinDialog : BaseDialog
     {
         coinText.Text = NumberTransfer.TransferToString(Income);
         timer = 0;
+        readyIn?.SetActive(!CountDownUtility.TimeUP);
         if (CountDownUtility.TimeUP)
         {
             canReward = true;

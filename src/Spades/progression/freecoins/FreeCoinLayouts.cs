@@ -20,7 +20,7 @@ public static class FreeCoinLayouts
         Label amount = Ui.Text("", TextStyle.Coins.WithSize(60)).Named("FreeCoinAmount").Sized(260, 80);
         Image coin = Image.Of("rewards/coin").Named("FreeCoinCoin").Sized(88);
         Node info = new Node("Info",
-            Ui.Caption("free_coins_ready_in", TextStyle.Small).Sized(440, 44).At(0, 150).Node,
+            Ui.Caption("free_coins_ready_in", TextStyle.Small).Named("ReadyIn").Sized(440, 44).At(0, 150).Node,
             Ui.Pill(440, 88).At(0, 90).With(time.Stretch()).Node,
             new Node("Amount", coin.At(-120, 0).Node, amount.At(60, 0).Node).Sized(440, 100).At(0, -40)).Sized(460, 360).At(260, 40);
 
@@ -29,15 +29,27 @@ public static class FreeCoinLayouts
         Node buttons = new Node("Buttons", collect.Node, video.Node).Sized(900, 110).At(Anchor.Bottom, 0, 70);
 
         Node balanceLabel = Ui.CoinLabel(out _, 40);
-        Node balance = Ui.Pill(320, 76).Named("Balance").With(balanceLabel.Sized(280, 56)).At(Anchor.TopLeft, 40, -40).Node;
+        Node balance = Ui.Pill(320, 76).Named("Balance").With(balanceLabel.Sized(280, 56)).At(Anchor.BottomLeft, 40, 40).Node;
 
         DialogFrame frame = Ui.DialogFrame("FreeCoinDialog", "income_title", 1200, 820, dial, info, buttons, balance);
         CoinCountView view = CoinCountView.On(balanceLabel, frame.Node);
         var dialog = new FreeCoinDialog
         {
-            defaultCloseBtn = frame.Close, coinCountView = view, pigBtnView = pig.Node.Add<VideoBtnView>(), btnCanvasGroup = buttons,
-            topRightObj = balance, videoBtnObj = video.Node, collectBtnObj = collect.Node, rewardCoinRect = coin.Node, animeText = floating,
-            panelRect = frame.Node, countDownImage = ring, countDownText = time, coinText = amount, coinImages = pile,
+            defaultCloseBtn = frame.Close,
+            coinCountView = view,
+            pigBtnView = pig.Node.Add<VideoBtnView>(),
+            btnCanvasGroup = buttons,
+            topRightObj = balance,
+            videoBtnObj = video.Node,
+            collectBtnObj = collect.Node,
+            rewardCoinRect = coin.Node,
+            animeText = floating,
+            panelRect = frame.Node,
+            countDownImage = ring,
+            countDownText = time,
+            coinText = amount,
+            coinImages = pile,
+            readyIn = info.Find("ReadyIn"),
         };
         frame.Node.Add(dialog);
         collect.Clicked += dialog.OnCollectBtnClick;

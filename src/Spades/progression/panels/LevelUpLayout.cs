@@ -55,9 +55,20 @@ public static class LevelUpLayout
 
         LevelUpPanel panel = screen.Add(new LevelUpPanel
         {
-            incomePanel = income, coinCountView = view, starRect = star, lightRect = light, ribbonRect = ribbon, coinRect = coinRect,
-            levelRect = levelRect, rewardCoinRect = coinRect.Find("BonusCoins")!, topRightObj = balance, videoBtnObj = video.Node, collectBtnObj = collect.Node,
-            btnCanvasGroup = buttons, CoinText = coins, levelText = level,
+            incomePanel = income,
+            coinCountView = view,
+            starRect = star,
+            lightRect = light,
+            ribbonRect = ribbon,
+            coinRect = coinRect,
+            levelRect = levelRect,
+            rewardCoinRect = coinRect.Find("BonusCoins")!,
+            topRightObj = balance,
+            videoBtnObj = video.Node,
+            collectBtnObj = collect.Node,
+            btnCanvasGroup = buttons,
+            CoinText = coins,
+            levelText = level,
         });
         collect.Clicked += panel.OnCollectBtnClick;
         video.Clicked += panel.OnRewardBtnClick;
@@ -79,8 +90,15 @@ public static class LevelUpLayout
         screen.With(light, pig, ribbon, coinRect, hint.Node, balance, tap.Node);
         return screen.Add(new IncomePanel
         {
-            singleGameScene = table, unlockPanel = unlock, pigRect = pig, lightRect = light, ribbonRect = ribbon, coinRect = coinRect,
-            topRightObj = balance, CoinText = coins, emptyBtn = tap,
+            singleGameScene = table,
+            unlockPanel = unlock,
+            pigRect = pig,
+            lightRect = light,
+            ribbonRect = ribbon,
+            coinRect = coinRect,
+            topRightObj = balance,
+            CoinText = coins,
+            emptyBtn = tap,
         });
     }
 
@@ -110,8 +128,16 @@ public static class LevelUpLayout
         screen.With(light.At(0, 0)).With(cards).With(ribbon, hint.Node, tap.Node, exit.Node);
         return screen.Add(new UnlockPanel
         {
-            singleGameScene = table, lightRect = light, ribbonRect = ribbon, emptyBtn = tap, exitBtn = exit, unlockItemRects = cards,
-            unlockCards = pictures, unlockCoins = stakes, unlockTarget = targets, unlockFlag = flags,
+            singleGameScene = table,
+            lightRect = light,
+            ribbonRect = ribbon,
+            emptyBtn = tap,
+            exitBtn = exit,
+            unlockItemRects = cards,
+            unlockCards = pictures,
+            unlockCoins = stakes,
+            unlockTarget = targets,
+            unlockFlag = flags,
         });
     }
 }

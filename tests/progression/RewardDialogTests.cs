@@ -1,0 +1,86 @@
+using Spades.Framework;
+using Spades.Home;
+using Spades.Progression;
+using static Spades.Tests.Progression.ProgressionFixture;
+
+namespace Spades.Tests.Progression;
+
+public class RewardDialogTests
+{
+    /// <summary>The context and the dialog root, as the game has them.</summary>
+    internal static Driver WithDialogs()
+    {
+        var driver = new Driver(() =>
+        {
+            Stage.Add(new Node("Context")).Add<GameContext>();
+            Stage.Add(GameDialogManager.Layout());
+            Stage.Add(OverlayLayout.Build());
+        }, new HeadlessHost());
+        driver.Step();
+        return driver;
+    }
+
+    internal static T Open<T>(Driver driver) where T : BaseDialog
+    {
+        BaseDialog.Build<T>();
+        driver.Wait(0.5f);
+        return BaseDialog.Find<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} did not open.");
+    }
+
+    [Fact]
+    public void TheFreeCoinsRestartTheTimerWithTheCreditSoThatLeavingAtOncePaysNoMore()
+    {
+        using Driver driver = WithDialogs();
+        GameData.Instance.PlayerLevel = 3;
+        CountDownUtility.Init();
+        driver.Step();
+        long start = Coins;
+        FreeCoinDialog dialog = Open<FreeCoinDialog>(driver);
+        driver.Click("FreeCoinCollect");
+        dialog.OnCollectBtnClick();
+        dialog.OnRewardCoin(600);
+        Assert.Equal(start + 600, Coins);
+
+        driver.Kill();
+        CountDownUtility.Init();
+        Assert.Equal((start + 600, false), (Coins, CountDownUtility.TimeUP));
+        FreeCoinDialog again = Open<FreeCoinDialog>(driver);
+        again.OnCollectBtnClick();
+        Assert.Equal(start + 600, Coins);
+    }
+
+    [Fact]
+    public void WithNoVideoToShowTheButtonsWorkAgain()
+    {
+        using Driver driver = WithDialogs();
+        CountDownUtility.Init();
+        driver.Step();
+        FreeCoinDialog dialog = Open<FreeCoinDialog>(driver);
+        dialog.OnRewardBtnClick();
+        Assert.True(dialog.btnCanvasGroup.InputEnabled);
+        driver.Wait(0.3f);
+        Assert.NotNull(Inspector.Find("Toast"));
+    }
+
+    [Fact]
+    public void TheTaskTopBarStartsFromTheBalanceAndStaleRowsPayNothingAfterMidnight()
+    {
+        using Driver driver = WithDialogs();
+        driver.Host.Clock.Now = driver.Host.Clock.Now.Date.AddHours(23.99);
+        TaskEngineTests.Today((ETaskGroup.GameAllReachScore, 4), (ETaskGroup.WinGameWithoutBid, 4), (ETaskGroup.WinGameMorePoint, 4), (ETaskGroup.WinGameRound, 0));
+        TaskManager.Instance.GameComplete(new GameCompleteArgs(true, 4, [3], [100, 300], Spades.Rules.Game.SpadeMode.Partner));
+        GameData.Instance.CoinCount = 1234;
+        DailyTaskDialog dialog = Open<DailyTaskDialog>(driver);
+        Assert.Equal(1234, dialog.TopBarCoins);
+
+        driver.Click("TaskCollect0");
+        driver.Wait(3);
+        Assert.Equal((1284L, 1284L), (Coins, dialog.TopBarCoins));
+
+        driver.Host.Clock.Advance(TimeSpan.FromMinutes(30));
+        dialog.taskViews[1].CollectRewardAsync().Forget();
+        driver.Wait(3);
+        Assert.Equal(1284, Coins);
+        Assert.False(Inspector.Find("TaskCollect1") is not null);
+    }
+}
