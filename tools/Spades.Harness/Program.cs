@@ -7,6 +7,8 @@ const string Usage = """
                              plays a script against the headless game; "-" is standard input
       gallery DIR [--lang CODE] [--only TEXT] [--width PIXELS]
                              writes a picture of every screen, dialog and notable state
+      arena [--deals N] [--seed N]
+                             plays the computer players against each other and prints their figures
     """;
 
 try
@@ -16,6 +18,7 @@ try
     {
         "run" => ScriptRunner.Run(arguments),
         "gallery" => Gallery.Run(arguments),
+        "arena" => Arena.Run(arguments),
         _ => throw new HarnessException(Usage),
     };
 }
