@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Ads;
@@ -25,7 +26,7 @@ public static class AdsStartup
 
         var switches = new ExperimentSwitches();
         RuleServices.Instance.Experiments = switches;
-        // PENDING(table): PlayerServices.Instance.DealExperiment = switches; and let ExperimentSwitches implement IDealExperiment
+        PlayerServices.Instance.DealExperiment = switches;
     }
 
     public static void Save()

@@ -1,9 +1,10 @@
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Ads;
 
 /// <summary>Answers the rules' and the dealer's questions about the experiments.</summary>
-public sealed class ExperimentSwitches : IRuleExperiments
+public sealed class ExperimentSwitches : IRuleExperiments, IDealExperiment
 {
     public bool IsInTestGroup =>
         (ExperimentHelp.IsDealStrategyGroup_1_0_8() && !ExperimentHelp.IsDealStrategyNormalGroup_1_0_8())

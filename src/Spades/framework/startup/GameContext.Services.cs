@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Home;
+using Spades.Players;
 using Spades.Progression;
 using Spades.Rules;
 
@@ -47,7 +48,9 @@ public sealed partial class GameContext
 
         AdsStartup.SetUp(this);
 
-        // PENDING(table): restore LuckyDeckStrategy (players), and load the bot names if they are not lazy
+        PlayerStartup.SetUp();
+        Bot.Avatars = new ThemeAvatars(gameTheme);
+        PlayerServices.Instance.History = new StatisticHistory();
 
         TestGroups.Init(isNewUser);
     }
@@ -57,5 +60,24 @@ public sealed partial class GameContext
         statistic.Save();
 
         AdsStartup.Save();
+    }
+
+    // The theme's avatars and the statistics, as the computer players see them.
+    private sealed class ThemeAvatars(GameTheme theme) : IAvatarLists
+    {
+        public string HumanAvatar => GameData.Instance.PlayerAvatar;
+
+        public IReadOnlyList<string> Names(bool male) => [.. List(male).Select(GameTheme.NameOf)];
+
+        public Sprite? Picture(bool male, int index) => List(male).ElementAtOrDefault(index);
+
+        private List<Sprite> List(bool male) => male ? theme.bAvatarSprite : theme.gAvatarSprite;
+    }
+
+    private sealed class StatisticHistory : IRoundHistory
+    {
+        public int TotalRoundCount() => SpadeStatistic.Instance.TotalRoundCount;
+
+        public int CurLossStreakValue() => SpadeStatistic.Instance.CurLossStreakValue;
     }
 }

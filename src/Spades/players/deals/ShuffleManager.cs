@@ -12,7 +12,12 @@ public sealed class ShuffleManager : IBoardSource
 {
     private const int RestStart = Deck.HandSize;
 
-    public ShuffleManager() => shuffleStrategy = DealStrategies.Choose();
+    public ShuffleManager()
+        : this(DealStrategies.Choose())
+    {
+    }
+
+    public ShuffleManager(IPlayerShuffleShuffleStrategy strategy) => shuffleStrategy = strategy;
 
     public static ShuffleManager Instance => Shared<ShuffleManager>.Value;
 

@@ -189,7 +189,7 @@ public sealed class Bot
         singleGameScene?.UpdatePlayerBidScore(Seat);
         singleGameScene?.Say(Seat, $"{GameContext.Language["bid"]} {bid}");
         Log.Info($"{Seat} bid {bid}");
-        // PENDING(rules): Game.Bided(Seat);
+        Game.Bided(Seat);
     }
 
     /// <summary>Asks the seat's computer player for a card and plays it.</summary>
@@ -277,7 +277,7 @@ public sealed class Bot
             table.OnPlayRule();
             return;
         }
-        // PENDING(rules): game.Played(Seat);
+        game.Played(Seat);
     }
 
     private string DrawName(bool isMale)
