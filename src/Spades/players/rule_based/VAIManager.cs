@@ -12,7 +12,13 @@ public sealed class VAIManager : IRuleBasedPlayer
 
     private static GameController Controller => GameController.Instance;
 
-    private static PlayerInfo SeatOf(int seat) => PlayerController.Instance.Seat(seat);
+    // A table that never bound its seats gets fresh ones for the game's mode, so that a deal reported first still counts.
+    private PlayerInfo SeatOf(int seat)
+    {
+        if (PlayerController.Instance.playerInfos.Any(info => info is null))
+            NewGameInit(Game.Current?.IsSolo == true);
+        return PlayerController.Instance.Seat(seat);
+    }
 
     /// <summary>Binds fresh seat records and players for a match.</summary>
     public void NewGameInit(bool isSolo)
@@ -44,6 +50,7 @@ public sealed class VAIManager : IRuleBasedPlayer
     /// <summary>Starts a new deal and loads the four hands, by seat.</summary>
     public void UpdatePlayerCards(List<IVCard>[] playerCards)
     {
+        SeatOf(0);
         NewDeal();
         CardList.InitialCardList = new CardInstance?[Deck.Size];
         for (int seat = 0; seat < Seats.Count; seat++)
