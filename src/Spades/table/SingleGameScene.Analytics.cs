@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -23,7 +24,7 @@ public sealed partial class SingleGameScene
         PersistenceData.DeleteKey(RoundUsedTimeKey);
         AnalyticsHub.SendEvent(game.IsSolo ? "Round_result_solo" : "Round_result_partner",
             "Pare_1", pare1, "Pare_2", pare2, "Pare_3", pare3, "Pare_4", game.targetPoint, "Pare_5", minutes,
-            "Pare_6", data.PlayerAvatar, "Pare_7", 0); // PENDING(levels): SpadeStatistic.Instance.RoundCount(spadeMode)
+            "Pare_6", data.PlayerAvatar, "Pare_7", SpadeStatistic.Instance.RoundCount(game.spadeMode));
     }
 
     /// <summary>The round event's three coded values, from the scores in report order (human, Opponent1, 2, 3).</summary>
@@ -71,7 +72,7 @@ public sealed partial class SingleGameScene
             : game.IsPlayerWin ? "win" : "lose";
         AnalyticsHub.SendEvent(game.IsSolo ? "Game_result_solo" : "Game_result_partner",
             "Pare_1", result, "Pare_2", Minutes(PersistenceData.GetFloat(GameUsedTimeKey)), "Pare_3", game.targetPoint,
-            "Pare_4", game.bet, "Pare_5", 0, // PENDING(levels): SpadeStatistic.Instance.GameCount(spadeMode)
+            "Pare_4", game.bet, "Pare_5", SpadeStatistic.Instance.GameCount(game.spadeMode),
             "Pare_6", sheet.CurrentRound, "Pare_7", AnalyticsBagPenalizeValue(sheet.CurrentRound));
     }
 

@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -15,7 +16,7 @@ public sealed partial class SingleGameScene
         var sheet = ScoreManager.Instance;
         foreach (var seat in Seats.All)
             sheet.AddScore(seat, new SpadeScore(game.gainValues[(int)seat], game.bidValues[(int)seat]));
-        // PENDING(levels): SpadeStatistic.Instance.Recore(game.spadeMode);
+        SpadeStatistic.Instance.Recore(game.spadeMode);
         int streak = PersistenceData.GetInt(LossStreakKey);
         PersistenceData.SetInt(LossStreakKey, sheet.IsRoundHighestScorePlayer(sheet.CurrentRound - 1) ? 0 : streak + 1);
         EatRaycasterEvt.DispatchEvt(false);
@@ -95,14 +96,17 @@ public sealed partial class SingleGameScene
             : Ends(sheet.GetTeamTotalScore(0)) || Ends(sheet.GetTeamTotalScore(1));
     }
 
-    public void TaskRoundEnd()
-    {
-        // PENDING(levels): TaskManager.RoundComplete(new RoundCompleteArgs(game.spadeMode, game.bidValues, game.gainValues)).
-    }
+    public void TaskRoundEnd() => TaskManager.Instance.RoundComplete(new RoundCompleteArgs(game.spadeMode, game.bidValues, game.gainValues));
 
+    /// <summary>The match's end for the daily tasks: the totals with the human's side last, and the human's bid of each round.</summary>
     public void TaskGameEnd()
     {
-        // PENDING(levels): TaskManager.GameComplete(new GameCompleteArgs(game.IsPlayerWin, CurrentRound + 1, bids, score, mode)).
+        var sheet = ScoreManager.Instance;
+        int[] bids = [.. Enumerable.Range(0, sheet.CurrentRound).Select(round => sheet.GetRoundScore(Player.Player, round).bid)];
+        float[] score = game.IsSolo
+            ? [.. Seats.All.Select(seat => (float)sheet.TotalScore(seat))]
+            : [sheet.GetTeamTotalScore(1), sheet.GetTeamTotalScore(0)];
+        TaskManager.Instance.GameComplete(new GameCompleteArgs(game.IsPlayerWin, sheet.CurrentRound + 1, bids, score, game.spadeMode));
     }
 
     /// <summary>The match is over: win streaks, the cue, the record dropped, the tally counted and the settlement opened.</summary>

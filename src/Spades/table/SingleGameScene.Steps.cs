@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -138,7 +139,8 @@ public sealed partial class SingleGameScene
         while (seat != leader);
 
         // PENDING(players): in the AI experiment VAIManager.TrickWinner(winner), TurnCountPlus(), TrickFinishClear().
-        // PENDING(levels): TaskManager.TrickComplete(new TrickCompleteArgs(winner, game.TrickBiggestCard)).
+        if (game.TrickBiggestCard is { } winning)
+            TaskManager.Instance.TrickComplete(new TrickCompleteArgs(winner, winning));
         Array.Clear(game.trickCards);
         game.TrickBiggestCard = null;
 

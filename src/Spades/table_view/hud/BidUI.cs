@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -304,5 +305,5 @@ public sealed class BidUI : GameComponent
         return false;
     }
 
-    private static int WonMatches() => 0; // PENDING(levels): SpadeStatistic.Instance.TotalWinCount()
+    private static int WonMatches() => SpadeStatistic.Instance.TotalWinCount;
 }
