@@ -94,6 +94,38 @@ public class CountDownTests
         Assert.Empty(answers);
     }
 
+    public static TheoryData<RewardVideoType, bool, bool> Placements()
+    {
+        TheoryData<RewardVideoType, bool, bool> cases = [];
+        foreach (var type in Enum.GetValues<RewardVideoType>().Where(type => type != RewardVideoType.none))
+        {
+            foreach (bool video in new[] { true, false })
+            {
+                cases.Add(type, video, true);
+                cases.Add(type, video, false);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void EveryPlacementPaysWhenWatchedAndNotWhenClosedEarly(RewardVideoType type, bool video, bool watched)
+    {
+        using Driver driver = video ? StartAds() : WithoutVideos();
+        bool offered = video || CountDownDialogs.Offers(type);
+        Assert.Equal(offered, VideoOffer.Watch(type, answers.Add));
+        if (offered)
+        {
+            if (watched)
+                driver.WatchAd();
+            else
+                driver.CloseAd();
+        }
+        driver.Wait(1);
+        Assert.Equal(offered ? [watched] : [], answers);
+    }
+
     /// <summary>The ads started with rewarded interstitials but no rewarded video, and a place for dialogs.</summary>
     private Driver WithoutVideos(bool reload = true)
     {
