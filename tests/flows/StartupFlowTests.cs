@@ -16,6 +16,7 @@ public class StartupFlowTests
         Assert.NotNull(Inspector.Find($"{Startup.MainScene}/{nameof(CanvasController)}"));
         Assert.Equal(120, Time.TargetFrameRate);
         Assert.False(GameContext.Instance.isTest);
+        Assert.Equal((14, "1.0.14", 14), (ToolkitManager.GetVersionCode(), ToolkitManager.GetVersionName(), GameData.Instance.InstalledVersionCode));
         Assert.Equal(
             [("key_launch_app_count", "1"), (SplashScene.SoldLaunchCountKey, "1"), (VersionRecord.InstallVersionKey, "1.0.14"),
              (VersionRecord.CurrentVersionKey, "1.0.14"), (GameApplicationEvent.FirstOpenKey, "0"),
