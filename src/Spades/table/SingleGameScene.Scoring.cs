@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Home;
 using Spades.Progression;
 using Spades.Rules;
 
@@ -37,7 +38,11 @@ public sealed partial class SingleGameScene
         SendRoundOverAnalytics();
         SendRoundOverExpAnalytics();
         SaveRecord();
-        // PENDING(dialogs): BaseDialog.Build<ScoreDialog>(dim: true), then ScoreDialog.Show and OnContinue(OnScoreContinue).
+        BaseDialog.Build<ScoreDialog>(dialog =>
+        {
+            dialog.Show();
+            dialog.OnContinue(OnScoreContinue);
+        });
         ScoreDialogOpened?.Invoke();
     }
 
@@ -128,7 +133,12 @@ public sealed partial class SingleGameScene
         MatchInfoManager.Instance.OnGameEnd(won);
         SendGameOverAnalytics();
         SendGameOverExpAnalytics();
-        // PENDING(dialogs): BaseDialog.Build<SettlementDialog>(dim: true): SetGame(game), onExitAction += OnExitClick, onContinueAction += OnContinueClick.
+        BaseDialog.Build<SettlementDialog>(dialog =>
+        {
+            dialog.SetGame(game);
+            dialog.onExitAction += OnExitClick;
+            dialog.onContinueAction += OnContinueClick;
+        });
         SettlementOpened?.Invoke();
     }
 

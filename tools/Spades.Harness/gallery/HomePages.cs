@@ -1,5 +1,6 @@
 using Spades.Framework;
 using Spades.Home;
+using Spades.Rules;
 
 namespace Spades.Harness;
 
@@ -82,6 +83,63 @@ public static class HomePages
         driver.Click("Star3");
         driver.Wait(0.3f);
         studio.Shoot("home-five-stars-three");
+    }
+
+    [Gallery]
+    public static void ScoreAndSettlement(Studio studio)
+    {
+        foreach (Game.SpadeMode mode in new[] { Game.SpadeMode.Partner, Game.SpadeMode.Solo })
+        {
+            string name = mode == Game.SpadeMode.Solo ? "solo" : "team";
+            Driver driver = studio.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+            HomeScene.Instance!.Hide();
+            TableStage.Table.Show();
+            driver.Step();
+            Game game = ScriptedMatch(mode);
+            Open<ScoreDialog>(driver, dialog => dialog.Show());
+            driver.Wait(2.5f);
+            studio.Shoot($"home-score-{name}");
+            driver.Click("ScorePrevRound");
+            driver.Wait(0.3f);
+            studio.Shoot($"home-score-{name}-round-1");
+            Close<ScoreDialog>(driver);
+
+            Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
+            driver.Wait(1.3f);
+            studio.Shoot($"home-settle-{name}-reveal");
+            driver.Wait(3);
+            studio.Shoot($"home-settle-{name}");
+        }
+    }
+
+    /// <summary>A finished match of two rounds, with names and faces at the seats, as the table leaves it for the dialogs.</summary>
+    public static Game ScriptedMatch(Game.SpadeMode mode, bool playerWins = true)
+    {
+        var game = Game.Current ?? new Game();
+        (game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint, game.penaltyBags, game.maxMultiple) = (mode, 1000, 200, -200, 3, 1);
+        var table = Spades.Table.SingleGameScene.Current;
+        string[] names = ["Mira", "Jonas", "Leila"];
+        foreach (Player seat in Seats.Computers)
+        {
+            table?.singleGameSceneUI.GetAvatar(seat).SetName(names[(int)seat]);
+            table?.singleGameSceneUI.GetAvatar(seat).SetAvatar(GameTheme.Current.GetAvatar(seat == Player.Opponent2 ? "G3" : $"B{(int)seat + 4}"));
+        }
+        table?.singleGameSceneUI.GetAvatar(Player.Player).SetName(GameData.Instance.PlayerName);
+        table?.singleGameSceneUI.GetAvatar(Player.Player).SetAvatar(GameTheme.Current.GetAvatar(GameData.Instance.PlayerAvatar));
+        ScoreManager sheet = ScoreManager.Instance;
+        sheet.Clear();
+        (int Make, int Bid)[][] rounds = playerWins
+            ? [[(3, 3), (4, 3), (2, 4), (4, 3)], [(2, 3), (5, 4), (1, 2), (5, 4)], [(3, 4), (3, 3), (0, 0), (7, 5)]]
+            : [[(4, 3), (3, 3), (3, 3), (3, 4)], [(5, 4), (2, 3), (4, 3), (2, 3)]];
+        foreach ((int Make, int Bid)[] round in rounds)
+        {
+            foreach (Player seat in new[] { Player.Opponent1, Player.Opponent2, Player.Opponent3, Player.Player })
+                sheet.AddScore(seat, new SpadeScore(round[(int)seat].Make, round[(int)seat].Bid));
+        }
+        sheet.SortScore();
+        MatchInfoManager.Instance.playerWinCount = playerWins ? 3 : 1;
+        MatchInfoManager.Instance.opponentWinCount = playerWins ? 1 : 2;
+        return game;
     }
 
     /// <summary>The home background with the dialog root over it.</summary>

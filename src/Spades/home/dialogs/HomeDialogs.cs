@@ -11,5 +11,7 @@ public static class HomeDialogs
         BaseDialog.Register<SettingDialog>(SettingLayout.Build);
         RatingLayouts.Register();
         Progression.ProgressionDialogs.RegisterTemplates();
+        BaseDialog.Register<ScoreDialog>(ScoreLayout.Build);
+        BaseDialog.Register<SettlementDialog>(SettlementLayout.Build);
     }
 }

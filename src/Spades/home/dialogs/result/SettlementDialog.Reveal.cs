@@ -1,0 +1,202 @@
+using System.Globalization;
+using Spades.Ads;
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Home;
+
+// The reveal, all on real time: the avatar cards fade in, the winners get their badges, the cards rise, the ribbon and
+// the buttons come, the multiplier slider runs, the crowns drop, and input comes back.
+public sealed partial class SettlementDialog
+{
+    private static readonly float[] TeamX = [-650, -300, 300, 650];
+    private static readonly float[] TeamRaisedX = [-480, -230, 230, 480];
+    private const float CardY = -275;
+    private const float RaisedY = 30;
+
+    public SettlementAvatar playerAvatar = null!;
+    public SettlementAvatar opponentAvatar = null!;
+    public SettlementAvatar opponent2Avatar = null!;
+    public SettlementAvatar opponent3Avatar = null!;
+    public Node ribbon = null!;
+    public Label resultTxt = null!;
+    public Node topLeftGO = null!;
+    public Node topRightGO = null!;
+    public Node crownRtf = null!;
+    public Node crownRtf2 = null!;
+    public ScoreBoard scoreBoard = null!;
+
+    /// <summary>Counts a label up to <paramref name="to"/> in steps of at least one.</summary>
+    public static IEnumerable<long> CountUp(long from, long to, long step)
+    {
+        step = Math.Max(1, step);
+        for (long current = from; current < to;)
+        {
+            current += Math.Min(step, to - current);
+            yield return current;
+        }
+    }
+
+    private bool IsSolo => game.IsSolo;
+
+    // Partnership cards, left to right: the player, the partner, then the two opponents.
+    private SettlementAvatar[] Cards => [playerAvatar, opponentAvatar, opponent2Avatar, opponent3Avatar];
+
+    private static readonly Player[] CardSeats = [Player.Player, Player.Opponent2, Player.Opponent1, Player.Opponent3];
+
+    private SettlementAvatar[] Winners => IsSolo ? (playerWin ? [playerAvatar] : []) : playerWin ? [playerAvatar, opponentAvatar] : [opponent2Avatar, opponent3Avatar];
+
+    private void SetUpReveal()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            SettlementAvatar card = Cards[i];
+            bool shown = !IsSolo || i == 0;
+            card.Node.SetActive(shown);
+            if (!shown)
+                continue;
+            card.Node.AnchoredPosition = IsSolo ? new Vector2(0, CardY) : new Vector2(TeamX[i], CardY);
+            bool winningSide = IsSolo ? playerWin : (i < 2) == playerWin;
+            card.Setup(CardSeats[i], winningSide);
+        }
+        ribbon.Alpha = 0;
+        ribbon.SetActive(false);
+        topLeftGO.SetActive(false);
+        topRightGO.SetActive(false);
+        rewardVideoBtn.Node.SetActive(false);
+        continueBtn.Node.SetActive(false);
+        exitBtn.Node.SetActive(false);
+        crownRtf.SetActive(false);
+        crownRtf2.SetActive(false);
+        x2ImgRtf.SetActive(false);
+        MatchInfoManager tally = MatchInfoManager.Instance;
+        scoreBoard.SetScore(tally.playerWinCount, tally.opponentWinCount);
+    }
+
+    private void ShowAvatar()
+    {
+        if (IsSolo)
+        {
+            playerAvatar.Show(0.2f, () => After(0.2f, ShowWinner));
+            return;
+        }
+        playerAvatar.Show(0.2f, null);
+        opponentAvatar.Show(0.2f, null);
+        opponent2Avatar.Show(0.4f, null);
+        opponent3Avatar.Show(0.4f, () => After(0.2f, ShowWinner));
+    }
+
+    private void ShowWinner()
+    {
+        SettlementAvatar[] winners = Winners;
+        if (winners.Length == 0)
+        {
+            ShowInfo();
+            return;
+        }
+        for (int i = 0; i < winners.Length; i++)
+            winners[i].ShowWinner(i == winners.Length - 1 ? ShowInfo : null);
+    }
+
+    private void ShowInfo()
+    {
+        topLeftGO.SetActive(true);
+        topRightGO.SetActive(true);
+        MoveAvatar();
+    }
+
+    private void MoveAvatar()
+    {
+        var move = new Sequence();
+        for (int i = 0; i < 4; i++)
+        {
+            SettlementAvatar card = Cards[i];
+            if (!card.Node.ActiveSelf)
+                continue;
+            Vector2 to = IsSolo ? new Vector2(0, RaisedY) : new Vector2(TeamRaisedX[i], RaisedY);
+            move.Insert(0, card.Node.SlideTo(to, 0.3f));
+            move.Insert(0, card.baseRtf.ScaleTo(IsSolo ? 0.8f : 0.65f, 0.3f));
+        }
+        move.RealTime().For(this).OnComplete(() => After(0.5f, ShowRibbonAndBtn));
+    }
+
+    private void ShowRibbonAndBtn()
+    {
+        ribbon.SetActive(true);
+        ribbon.FadeTo(1, 0.2f).RealTime().For(this).OnComplete(() =>
+        {
+            AskYesNoDialog.SetOwnText(resultTxt, Language(playerWin ? "settle_win" : "settle_lose"));
+            continueBtn.Node.SetActive(true);
+            exitBtn.Node.SetActive(true);
+            rewardVideoBtn.Node.SetActive(playerWin && VideoOffer.IsAvailable);
+            // PENDING(levels): expRatioSlider shown only when game.maxMultiple > 1
+            if (playerWin)
+            {
+                ShowExpRatioSlider();
+            }
+            else
+            {
+                ShowExpRatioSliderLose();
+                ShowScoreBoard();
+            }
+            FullAutoContinue();
+        });
+    }
+
+    private void ShowExpRatioSlider() => RunSlider(playWin: true, mark =>
+    {
+        if (mark is null)
+        {
+            After(0.25f, ShowCrown);
+            return;
+        }
+        StartRoutine(CountUpLabel(wonExpTxt, 0, expRealCount));
+        StartRoutine(CountUpLabel(rewardCoinTxt, 2L * game.bet, rewardCoinCount));
+        After(0.25f, ShowCrown);
+    });
+
+    private void ShowExpRatioSliderLose() => RunSlider(playWin: false, _ => After(0.25f, ShowCrown));
+
+    // The slider's completion is what lets the reveal go on, so it answers even while the slider is hidden.
+    private void RunSlider(bool playWin, Action<Node?> done)
+    {
+        // PENDING(levels): expRatioSlider.SetScoreDiff(...) and StartSliderAnim(playWin, done) when game.maxMultiple > 1
+        Log.Info($"[Settlement] slider {(playWin ? "win" : "loss")} x{game.maxMultiple}");
+        done(null);
+    }
+
+    private void ShowCrown()
+    {
+        SettlementAvatar[] winners = Winners;
+        if (winners.Length == 0)
+            return;
+        DropCrown(crownRtf, winners[0], ShowScoreBoard);
+        if (winners.Length > 1)
+            DropCrown(crownRtf2, winners[1], null);
+    }
+
+    private void DropCrown(Node crown, SettlementAvatar onto, Action? done)
+    {
+        crown.SetActive(true);
+        Vector2 card = onto.Node.AnchoredPosition;
+        float top = onto.Node.Size.Y * (IsSolo ? 0.8f : 0.65f) * 0.5f;
+        crown.Scale = new Vector3(0.65f);
+        crown.AnchoredPosition = new Vector2(card.X, 700);
+        new Sequence().Append(crown.SlideTo(new Vector2(card.X, card.Y + top + crown.Size.Y * 0.3f), 0.5f).Eased(Ease.OutBounce))
+            .Interval(0.3f).RealTime().For(this).OnComplete(done);
+    }
+
+    private IEnumerator<Wait> CountUpLabel(Label label, long from, long to)
+    {
+        foreach (long value in CountUp(from, to, (to - from) / 10))
+        {
+            label.Text = "+" + NumberTransfer.TransferToString(value);
+            yield return Wait.RealTime(0.05f);
+        }
+        label.Text = "+" + NumberTransfer.TransferToString(to);
+    }
+
+    private void After(float seconds, Action then) => DelayInvokeRealtime(seconds, then);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

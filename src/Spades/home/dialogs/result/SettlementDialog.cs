@@ -1,0 +1,258 @@
+using Spades.Ads;
+using Spades.Framework;
+using Spades.Progression;
+using Spades.Rules;
+using static Spades.Ads.AdStrategy;
+
+namespace Spades.Home;
+
+/// <summary>
+/// The end of a match: the experience and level-ups at once, the coin prize when the player leaves (twice over after a
+/// rewarded video), the end-of-match interstitial, the free coins and the rating prompt. It has no close button: the
+/// player leaves to the home screen or plays on, and the table's step for that runs once the dialog is gone.
+/// </summary>
+public sealed partial class SettlementDialog : BaseDialog
+{
+    private const float SlideSeconds = 0.4f;
+    private const float FreeShownX = 50;
+    private const float FreeHiddenX = -200;
+    private const float ToastSeconds = 2;
+
+    public Node contentPanel = null!;
+    public Node rewardCoinRtf = null!;
+    public Node x2ImgRtf = null!;
+    public Node expRtf = null!;
+    public Button exitBtn = null!;
+    public Button rewardVideoBtn = null!;
+    public Button continueBtn = null!;
+    public Button freeCoinBtn = null!;
+    public Label rewardCoinTxt = null!;
+    public Label wonExpTxt = null!;
+    public Label levelTxt = null!;
+    public Label coinBalanceTxt = null!;
+    public Label crownWinStreakTxt = null!;
+    public Label crown2WinStreakTxt = null!;
+
+    /// <summary>Run after the dialog has closed when the player leaves for the home screen.</summary>
+    public Action? onExitAction;
+
+    /// <summary>Run after the dialog has closed when the player plays on.</summary>
+    public Action? onContinueAction;
+
+    private bool prizePaid;
+    private bool leaving;
+
+    public Game game { get; private set; } = null!;
+
+    public bool playerWin { get; private set; }
+
+    public int rewardCoinCount { get; private set; }
+
+    public long expRealCount { get; private set; }
+
+    /// <summary>Applies the match's awards and starts the reveal. The prize itself waits until the player leaves.</summary>
+    public void SetGame(Game finished)
+    {
+        freeCoinBtn.Node.SetActive(CountDownUtility.TimeUP);
+        game = finished;
+        PlayerLevelManager.Instance.OnGameEnd(finished);
+        CountDownUtility.roundCount++;
+        CountDownUtility.UpdateTime(TimeUtility.Minutes_1);
+        playerWin = finished.IsPlayerWin;
+        rewardCoinCount = finished.GetGameOverCoin();
+        expRealCount = GameExpInfo.Instance.Exp;
+        // PENDING(levels): expRatioSlider.SetSliderState(finished.maxMultiple)
+        Log.Info($"rewardCoinCount: {rewardCoinCount}");
+        rewardCoinTxt.Text = "+" + NumberTransfer.TransferToString(rewardCoinCount);
+        wonExpTxt.Text = "+" + NumberTransfer.TransferToString(finished.GetGameOverExp());
+        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
+        SetStreaks();
+        SetUpReveal();
+        ShowAvatar();
+        ShowFreeCoinBtn();
+    }
+
+    /// <summary>The end of the reveal: input comes back, and after a win the rating prompt may open.</summary>
+    public void ShowScoreBoard()
+    {
+        EatRaycasterEvt.DispatchEvt(false);
+        if (!playerWin)
+        {
+            RtStrategy.Instance.rateWinStreak = 0;
+            return;
+        }
+        if (RtStrategy.Instance.DecideRtType() == RtDialogType.HighStars)
+            Build<RtDialogHighStars>();
+    }
+
+    public void FullAutoContinue()
+    {
+        if (gameContext.fullAuto)
+            OnContinueBtnClick();
+    }
+
+    public void OnExitBtnClick() => Leave(onExitAction, "OnExitBtnClick");
+
+    public void OnContinueBtnClick() => Leave(onContinueAction, "OnContinueBtnClick");
+
+    public void OnRewardVideoBtnClick()
+    {
+        SetButtons(false);
+        bool shown = VideoOffer.Watch(RewardVideoType.double_coins, rewarded => RunOnMainLoop(() =>
+        {
+            Log.Info($"[AD_Thread]: reward showed Settlement {Environment.CurrentManagedThreadId}");
+            if (rewarded)
+            {
+                OnRewardDouble();
+            }
+            else
+            {
+                OnReceiveCoin(rewardCoinCount);
+                OnReceiveExp(expRealCount, onContinueAction);
+            }
+        }));
+        if (!shown)
+        {
+            SetButtons(true);
+            freeCoinBtn.Interactable = CountDownUtility.TimeUP;
+        }
+    }
+
+    public void OnFreeBtnClick()
+    {
+        // PENDING(levels): FreeCoinDialog.Build(dialog => dialog.AppendAfterClose(HideFreeCoinBtn), 2, true);
+        HideFreeCoinBtn();
+    }
+
+    /// <summary>Credits coins now; the flight to the balance only shows them.</summary>
+    public void OnReceiveCoin(int coinCount)
+    {
+        prizePaid = true;
+        gameData.CoinCount += coinCount;
+        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
+        // PENDING(levels): coinCountView.StartAddCoinAnim(rewardCoinRtf, coinCount, () => GameAudios.coin_receive, 1);
+        HomeSounds.Play(HomeSounds.CoinReceive);
+    }
+
+    public void ShowFreeCoinBtn()
+    {
+        if (CountDownUtility.TimeUP)
+            freeCoinBtn.Node.SlideXTo(FreeShownX, SlideSeconds).RealTime().For(freeCoinBtn.Node);
+    }
+
+    public void HideFreeCoinBtn()
+    {
+        exitBtn.Interactable = rewardVideoBtn.Interactable = continueBtn.Interactable = true;
+        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
+        if (CountDownUtility.TimeUP)
+        {
+            freeCoinBtn.Interactable = true;
+            return;
+        }
+        freeCoinBtn.Interactable = false;
+        freeCoinBtn.Node.SlideXTo(FreeHiddenX, SlideSeconds).RealTime().For(freeCoinBtn.Node);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EatRaycasterEvt.DispatchEvt(true);
+        exitBtn.Clicked += OnExitBtnClick;
+        rewardVideoBtn.Clicked += OnRewardVideoBtnClick;
+        continueBtn.Clicked += OnContinueBtnClick;
+        freeCoinBtn.Clicked += OnFreeBtnClick;
+        levelTxt.Text = $"{Language("level")} {gameData.PlayerLevel}";
+        if (AdStrategy.Instance.DisplayAd && AdStrategy.Instance.IsBannerLoaded())
+            contentPanel.AnchoredPosition += new Vector2(0, AdStrategy.Instance.GetSuggestBannerAdHeight() - 50);
+    }
+
+    // Closing the window on the settlement must not lose the prize: the saved match is gone already.
+    protected override void OnAppQuit()
+    {
+        if (!prizePaid && game is not null)
+        {
+            prizePaid = true;
+            gameData.CoinCount += rewardCoinCount;
+            gameData.Save();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AdStrategy.Instance.DisplayAd)
+        {
+            AdStrategy.Instance.ShowBanner(false);
+            Log.Info($"[AD_Thread]: banner closed Settlement {Environment.CurrentManagedThreadId}");
+        }
+    }
+
+    private void Leave(Action? next, string button)
+    {
+        if (leaving)
+            return;
+        leaving = true;
+        SetButtons(false);
+        freeCoinBtn.Interactable = false;
+        if (AdStrategy.Instance.NoAd)
+        {
+            AdHasShowed(next);
+            return;
+        }
+        Log.Info($"[Settlement_ADInter]: {button}");
+        AdStrategy.Instance.TestAndShowAdExpGroupBInter(() => AdHasShowed(next), playerWin ? InterAdType.game_end_win : InterAdType.game_end_lose);
+    }
+
+    private void AdHasShowed(Action? next)
+    {
+        Log.Info($"[AD_Thread]: inter showed Settlement {Environment.CurrentManagedThreadId}");
+        Log.Info($"获得{rewardCoinCount}金币");
+        OnReceiveCoin(rewardCoinCount);
+        ExpFlight(() => CloseAfterPause(() => CloseThenRunAction(next)));
+    }
+
+    private void OnRewardDouble()
+    {
+        x2ImgRtf.SetActive(true);
+        x2ImgRtf.Scale = Vector3.Zero;
+        gameData.NoInterAdNextTime = true;
+        x2ImgRtf.ScaleTo(1, 0.3f).Eased(Ease.OutBounce).RealTime().For(x2ImgRtf).OnComplete(() =>
+        {
+            OnReceiveCoin(2 * rewardCoinCount);
+            OnReceiveExp(expRealCount, onContinueAction);
+        });
+    }
+
+    private void OnReceiveExp(long exp, Action? next) => ExpFlight(() => CloseAfterPause(() => BeforeDismiss(next)));
+
+    private void BeforeDismiss(Action? next)
+    {
+        if (AdStrategy.Instance.NoAd)
+        {
+            CloseThenRunAction(next);
+            return;
+        }
+        Log.Info("[Settlement_ADInter]: BeforeDismiss");
+        AdStrategy.Instance.TestAndShowAdExpGroupBInter(() => CloseThenRunAction(next), playerWin ? InterAdType.game_end_win : InterAdType.game_end_lose);
+    }
+
+    // PENDING(levels): expBar.StartAddExpAnim(playerWin ? wonExpIconRtf : loseExpIconRtf, expRealCount, gameData.PlayerLevel, done)
+    private void ExpFlight(Action done) => done();
+
+    private void CloseAfterPause(Action then) => DelayInvokeRealtime(0.5f, then);
+
+    private void SetButtons(bool interactable) =>
+        exitBtn.Interactable = rewardVideoBtn.Interactable = continueBtn.Interactable = interactable;
+
+    private void SetStreaks()
+    {
+        crownWinStreakTxt.Node.SetActive(true);
+        crown2WinStreakTxt.Node.SetActive(true);
+        if (playerWin)
+        {
+            crownWinStreakTxt.Text = crown2WinStreakTxt.Text = SpadeStatistic.Instance.CurWinStreakValue(game.spadeMode);
+            return;
+        }
+        // PENDING(players): partnership: Bot Opponent1's and Opponent3's winStreak; solo: the first place's.
+        crownWinStreakTxt.Text = crown2WinStreakTxt.Text = MatchInfoManager.Instance.GetOpponentWinStreak().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
