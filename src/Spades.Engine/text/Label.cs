@@ -110,7 +110,7 @@ public sealed class Label : Graphic
     private SKImage Rasterise(SKSize size, float margin)
     {
         (ShapedText text, Color color, float scale, int characters) = rasterFor;
-        var info = new SKImageInfo((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale), SKColorType.Rgba8888);
+        var info = new SKImageInfo((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale), SKImageInfo.PlatformColorType);
         using var surface = SKSurface.Create(info);
         SKCanvas canvas = surface.Canvas;
         canvas.Scale(scale);
