@@ -8,9 +8,10 @@ public static class OverlayLayout
         InputBlocker blocker = InputBlocker.OnLayer(Layers.Blocker);
         blocker.Node.Add(new EatRaycasterView(blocker));
 
-        Label text = Ui.Text("", TextStyle.Body).Named("ToastText").Sized(1120, 96);
-        Node message = new Node("Toast", Ui.Shadow(), Ui.Pill(1200, 128).Stretch(), text)
-            .Sized(1200, 128).At(Anchor.Bottom, y: 180).OnLayer(Layers.Toast).Hidden();
+        Label text = Ui.Text("", TextStyle.Body).Named("ToastText").Sized(1120, 88);
+        Shape plate = Shape.Of(Palette.Night.WithAlpha(0.94f), 52).Bordered(Palette.PanelBorder, 2).Stretch();
+        Node message = new Node("Toast", Ui.Shadow(), plate, text)
+            .Sized(1200, 104).At(Anchor.Bottom, y: 128).OnLayer(Layers.Toast).Hidden();
 
         var overlay = new Node("Overlay", blocker, message).Stretch();
         overlay.OutlivesScene = true;
