@@ -1,0 +1,192 @@
+using Spades.Framework;
+using Spades.Rules;
+
+namespace Spades.Home;
+
+// Showing and hiding an entry: the dim, the hole, the bubble and the tapping hand, and what a tap on the dim does.
+public sealed partial class GameGuidance
+{
+    private const float DimAlpha = 0.6f;
+    private const float DimFade = 0.5f;
+    private const float TapAngle = 15;
+    private const float TapHalf = 0.5f;
+    private const float LeftTilt = 40;
+    private const float BubblePadding = 28;
+    private static readonly Vector2 RestPivot = new(0, 0.875f);
+    private static readonly Vector2 TapPivot = new(0.75f, 0.45f);
+
+    // The overlay's pieces, set by its layout.
+    public Node guidanceRtf = null!;
+    public GuidanceCircle guidanceCircle = null!;
+    public Button bgBtn = null!;
+    public Node handRtf = null!;
+    public Node guideTxtRtf = null!;
+    public Label guideTxt = null!;
+    public Node guideTxtTail = null!;
+
+    private Node? shownTarget;
+    private Tween? fingerTapTween;
+    private Tween? dimTween;
+
+    /// <summary>The node that the shown entry points at, or null.</summary>
+    public Node? ShownTarget => shownTarget;
+
+    public void ShowGuide(GuideInfo info, bool moveNext)
+    {
+        Log.Info($"ShowGuide:{info.guideId}");
+        curGuideInfo = info;
+        StopTap();
+        SafeKill(dimTween);
+        guidanceCircle.mask.Color = Color.Black.WithAlpha(DimAlpha);
+        guidanceCircle.mask.Alpha = 0;
+        dimTween = guidanceCircle.mask.FadeTo(1, DimFade).RealTime();
+
+        shownTarget = ResolveTarget(info);
+        guidanceCircle.showCircle = info.showCircle;
+        if (shownTarget is { } target)
+        {
+            handRtf.SetActive(info.showHand);
+            guidanceCircle.SetTarget(target, null, info.rectClickable);
+        }
+        else
+        {
+            handRtf.SetActive(false);
+            guidanceCircle.SetTarget(guidanceCircle.Node, null, info.rectClickable);
+        }
+        ShowBubble(info);
+        if (info.handTap && info.showHand && shownTarget is not null)
+            StartTap();
+        Place();
+
+        if (moveNext)
+            nextGuideInfo = info.nextId > 0 ? guideInfoDic.GetValueOrDefault(info.nextId) : null;
+    }
+
+    /// <summary>Takes the shown entry off the screen; the pending one stays.</summary>
+    public void HideGuide()
+    {
+        curGuideInfo = null;
+        shownTarget = null;
+        guidanceCircle.Hide();
+        StopTap();
+    }
+
+    /// <summary>A tap on the dim: it starts the human's lead after the overtrick hint, and leaves the rewatch pointer.</summary>
+    public void OnBgBtnClick()
+    {
+        if (curGuideInfo is not { } shown)
+            return;
+        switch (shown.guideType)
+        {
+            case GuideType.Bid when game is { } current:
+                HideGuide();
+                current.TrickBeginner = current.TrickBiggest;
+                current.ToPlay(current.TrickBiggest);
+                break;
+            case GuideType.Rewatch when reguidePosComplete is { } complete:
+                reguidePosComplete = null;
+                complete();
+                break;
+            case GuideType.Rewatch:
+                table?.HideMenu();
+                HideGuide();
+                table?.TryPlayGame();
+                break;
+        }
+    }
+
+    protected override void OnWake() => bgBtn.Clicked += OnBgBtnClick;
+
+    protected override void OnDestroy()
+    {
+        bgBtn.Clicked -= OnBgBtnClick;
+        StopTap();
+        SafeKill(dimTween);
+    }
+
+    protected override void OnUpdate()
+    {
+        // Targets move (a raised card, a panel that slides in), and the pointer keeps to them.
+        if (curGuideInfo is not null)
+            Place();
+    }
+
+    private Node? ResolveTarget(GuideInfo info)
+    {
+        if (info.cardId > 0)
+        {
+            table?.SetCardInteractable(info.cardId, true);
+            return table?.CardNode(info.cardId);
+        }
+        return info.guideType switch
+        {
+            GuideType.SelectBid => table?.BidButton(TutorialBid),
+            GuideType.ConfirmBid => table?.BidConfirmButton,
+            GuideType.Bid => game?.IsSolo == true ? table?.SoloScorePlate : table?.TeamRuleBoard,
+            GuideType.Rewatch => table?.MenuGuideButton,
+            _ => null,
+        };
+    }
+
+    private void ShowBubble(GuideInfo info)
+    {
+        bool shown = !string.IsNullOrEmpty(info.guideText);
+        guideTxtRtf.SetActive(shown);
+        if (!shown)
+            return;
+        float inner = info.textWidth - 2 * BubblePadding;
+        guideTxt.Text = info.guideText;
+        guideTxt.Node.Size = new Vector2(inner, 600);
+        float height = MathF.Ceiling(guideTxt.TextSize.Y) + 4;
+        guideTxt.Node.Size = new Vector2(inner, height);
+        guideTxtRtf.Size = new Vector2(info.textWidth, height + 2 * BubblePadding - 8);
+        // The tail points down at the target when the bubble stands right above it.
+        guideTxtTail.SetActive(info.textOffset.X == 0 && shownTarget is not null);
+    }
+
+    private void Place()
+    {
+        if (curGuideInfo is not { } info)
+            return;
+        if (shownTarget.OrNull() is not { } target || target == guidanceCircle.Node)
+        {
+            guideTxtRtf.Position = new Vector3(info.textOffset, 0);
+            return;
+        }
+        Rect screen = target.ScreenRect;
+        Vector2 anchor = guidanceRtf.FromScreen(screen.Center);
+        float halfHeight = Math.Abs(guidanceRtf.FromScreen(screen.Max).Y - guidanceRtf.FromScreen(screen.Min).Y) / 2;
+        guideTxtRtf.Position = new Vector3(anchor + new Vector2(0, halfHeight) + info.textOffset, 0);
+
+        if (!handRtf.ActiveSelf)
+            return;
+        Vector2 pivot = handRtf.Pivot;
+        // However the hand is pivoted for its tap, its finger stays on the point.
+        Vector2 shift = (pivot - RestPivot) * handRtf.Size;
+        if (info.handAnchor == HandDirection.Left)
+            shift.X = -shift.X;
+        handRtf.Position = new Vector3(anchor + info.handOffset + shift, 0);
+        if (fingerTapTween is null)
+            handRtf.EulerAngles = RestAngles(info);
+    }
+
+    private static Vector3 RestAngles(GuideInfo info) =>
+        info.handAnchor == HandDirection.Left ? new Vector3(0, 180, LeftTilt) : Vector3.Zero;
+
+    private void StartTap()
+    {
+        handRtf.Pivot = TapPivot;
+        fingerTapTween = new Sequence()
+            .Append(handRtf.RotateBy(new Vector3(0, 0, TapAngle), TapHalf))
+            .Append(handRtf.RotateBy(new Vector3(0, 0, -TapAngle), TapHalf))
+            .Loop().RealTime().For(handRtf);
+    }
+
+    private void StopTap()
+    {
+        SafeKill(fingerTapTween);
+        fingerTapTween = null;
+        handRtf.Pivot = RestPivot;
+        handRtf.EulerAngles = curGuideInfo is { } info ? RestAngles(info) : Vector3.Zero;
+    }
+}
