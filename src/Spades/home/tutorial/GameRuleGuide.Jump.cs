@@ -36,12 +36,10 @@ public sealed partial class GameRuleGuide
             trump.SetActive(true);
             trump.AnchoredPosition = trumpPos;
             trumpSeq = new Sequence()
-                .Append(new Sequence()
-                    .Append(trumpBg.ScaleTo(0.95f, 1.5f)).Interval(1)
-                    .Append(trumpBg.ScaleTo(1, 1.5f)).Interval(0.3f)
-                    .Loop().RealTime())
-                .Join(trump.SlideYTo(trumpPos.Y + TrumpRise, 0.7f).Eased(Ease.OutBack))
-                .RealTime().For(trump);
+                .Append(trumpBg.ScaleTo(0.95f, 1.5f)).Interval(1)
+                .Append(trumpBg.ScaleTo(1, 1.5f)).Interval(0.3f)
+                .Loop().RealTime().For(trumpBg);
+            trump.SlideYTo(trumpPos.Y + TrumpRise, 0.7f).Eased(Ease.OutBack).RealTime();
             return;
         }
         trumpSeq = trumpGroup.FadeTo(0, 0.7f).RealTime().For(trumpGroup).OnComplete(() =>

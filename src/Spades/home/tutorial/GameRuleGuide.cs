@@ -67,8 +67,8 @@ public sealed partial class GameRuleGuide : GameComponent
     /// <summary>What Next runs, once; none means <see cref="DefaultNext"/>.</summary>
     public Action? nextAction { get; private set; }
 
-    /// <summary>Whether a rule is being typed.</summary>
-    public bool IsTyping => textSeq is { IsOver: false };
+    /// <summary>Whether a rule is on its way in: fading up or being typed.</summary>
+    public bool IsTyping { get; private set; }
 
     /// <summary>Whether Next can be pressed.</summary>
     public bool IsArmed => next.Interactable;
@@ -100,6 +100,7 @@ public sealed partial class GameRuleGuide : GameComponent
         }
 
         text.Text = "";
+        IsTyping = true;
         if (eb)
             eventBlock.SetActive(true);
         if (backBlack)
@@ -186,6 +187,7 @@ public sealed partial class GameRuleGuide : GameComponent
     {
         resets++;
         nextAction = null;
+        IsTyping = false;
         SafeKill(textSeq);
         SafeKill(groupFade);
         btnText.Text = "";
@@ -248,6 +250,7 @@ public sealed partial class GameRuleGuide : GameComponent
         group.Size = group.Size with { Y = height + chromeHeight };
         textSeq = text.TypeOut(value, TypingSeconds(value)).RealTime().OnComplete(() =>
         {
+            IsTyping = false;
             EatRaycasterEvt.DispatchEvt(false);
             Shown(showComplete);
         });

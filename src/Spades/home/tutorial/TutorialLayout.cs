@@ -16,8 +16,8 @@ public static class TutorialLayout
     private const float Padding = 32;
     private const float NextRowHeight = 88;
 
-    // The layers of the pieces: the dim lies under what the tutorial lifts, the input block over it, the panel, the
-    // skip button and the bid panel over the block, and the pointer over everything but the side menu.
+    // The layers of the pieces: the dim lies under what the tutorial lifts, the input block over it, the panel and the
+    // bid panel over the block, and the pointer over everything but the skip button and the side menu.
     public const int DimOrder = 100;
     public const int BlockOrder = 20;
     public const int PictureOrder = 40;
@@ -25,13 +25,16 @@ public static class TutorialLayout
     public const int CentreOrder = 60;
     public const int PointerOrder = 80;
 
+    /// <summary>The skip button stays above the pointer's dim: there is always a way out of the tutorial.</summary>
+    public const int SkipOrder = 90;
+
     public static TutorialMatch Build(ITutorialTable table)
     {
         GameRuleGuide panel = Panel(out Node panelNode);
         GameGuidance guidance = Pointer(out Node pointer);
 
         Button skip = Ui.Button("TutorialSkip", "skip", ButtonKind.Quiet, 240, 80, icon: "skip")
-            .At(Anchor.TopRight, -PanelMargin, -PanelMargin).OnLayer(Layers.UIAbove, PanelOrder).Hidden();
+            .At(Anchor.TopRight, -PanelMargin, -PanelMargin).OnLayer(Layers.UIAbove, SkipOrder).Hidden();
         Node block = Shape.Of(Color.Black.WithAlpha(0.55f)).Named("RuleBlock").Stretch().Catching()
             .OnLayer(Layers.UI, DimOrder).Hidden().Node;
         Node eventBlock = new Node("RuleEventBlock").Stretch().Catching().OnLayer(Layers.UIAbove, BlockOrder).Hidden();

@@ -176,6 +176,8 @@ public sealed partial class TutorialMatch : GameComponent
     {
         ShowRuleGuide(Language("guide_rule_7"), null, () => GreyLowCards(token).Forget(), pauseGame: true, backBlack: false, eventBlock: true);
         await Wait.GameTime(LessonWait, token);
+        // The lesson's own block stays over the table; the bid panel lies above it, and the input must reach it.
+        EatRaycasterEvt.DispatchEvt(false);
         openBidPanel();
     }
 
