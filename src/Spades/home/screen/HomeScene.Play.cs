@@ -49,7 +49,7 @@ public sealed partial class HomeScene
     public void OpenNewGuideGame(bool resizeTableDirect)
     {
         ForgetUsedTime();
-        SingleGameScene table = SingleGameScene.Instance;
+        SingleGameScene table = canvasController.gameScene;
         bool tableShown = table.IsShown;
         if (!tableShown)
         {
@@ -82,7 +82,7 @@ public sealed partial class HomeScene
 
     private void NewGame(Game.GameMode gameMode, Game.SpadeMode spadeMode, int bet, int targetPoint, int targetLosePoint, int unlockLevel, int maxMultiple)
     {
-        SingleGameScene table = SingleGameScene.Instance;
+        SingleGameScene table = canvasController.gameScene;
         if (table.IsShown)
             return;
         Hide();
@@ -97,8 +97,8 @@ public sealed partial class HomeScene
         PersistenceData.SetFloat(GameStartTimeKey, (float)Time.RealNow);
         PersistenceData.Save();
         Hide();
-        SingleGameScene.Instance.Show();
-        SingleGameScene.Instance.LoadGame().Forget();
+        canvasController.gameScene.Show();
+        canvasController.gameScene.LoadGame().Forget();
     }
 
     private static void ForgetUsedTime()

@@ -1,0 +1,112 @@
+using Spades.Framework;
+using Spades.Home;
+using Spades.Rules;
+using Spades.Table;
+
+namespace Spades.Tests.Flows;
+
+public sealed class HomeFlowTests
+{
+    private const int Stake = 100;
+
+    [Fact]
+    public void ATableOnTheHomeScreenStartsItsMatchAndTakesTheStake()
+    {
+        using Driver driver = Start();
+        long before = GameData.Instance.CoinCount;
+        driver.ClickWhenReady("TeamTable0_1");
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid or Game.GameStep.PlayCard });
+        Assert.False(HomeScene.Instance!.Node.IsActive);
+        Assert.Equal((Game.SpadeMode.Partner, 200, 300, -300), (Game.Instance.spadeMode, Game.Instance.bet, Game.Instance.targetPoint, Game.Instance.targetLosePoint));
+        Assert.Equal(before - 200, GameData.Instance.CoinCount);
+    }
+
+    [Theory]
+    [InlineData(Game.SpadeMode.Partner, true)]
+    [InlineData(Game.SpadeMode.Partner, false)]
+    [InlineData(Game.SpadeMode.Solo, true)]
+    [InlineData(Game.SpadeMode.Solo, false)]
+    public void AFinishedMatchGoesThroughTheScoreSheetAndTheSettlementHomeWithThePrizePaidOnce(Game.SpadeMode mode, bool playerWins)
+    {
+        using Driver driver = Start();
+        long before = GameData.Instance.CoinCount;
+        FinishMatch(driver, mode, playerWins);
+        SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
+        int prize = settlement.rewardCoinCount;
+        Assert.Equal(playerWins, prize > 0);
+        Assert.Equal(before - Stake, GameData.Instance.CoinCount);
+
+        // Input comes back after every reveal, won or lost; the prize is paid on leaving, and only then.
+        driver.ClickWhenReady("SettleHome", 20);
+        PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
+        Assert.False(SingleGameScene.Instance.IsShown);
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+        driver.Restart();
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+    }
+
+    [Fact]
+    public void PlayingOnFromTheSettlementStartsTheNextMatchAtTheSameTable()
+    {
+        using Driver driver = Start();
+        long before = GameData.Instance.CoinCount;
+        FinishMatch(driver, Game.SpadeMode.Partner, playerWins: true);
+        int prize = BaseDialog.Find<SettlementDialog>()!.rewardCoinCount;
+        driver.ClickWhenReady("SettleContinue", 20);
+        PassInterstitial(driver, () => BaseDialog.Find<SettlementDialog>() is null && ScoreManager.Instance.CurrentRound == 0);
+        driver.Until(() => Game.Instance.gameStep == Game.GameStep.Bid && GameData.Instance.CoinCount < before + prize - Stake, 30);
+        Assert.Equal(before - 2 * Stake + prize, GameData.Instance.CoinCount);
+        Assert.False(HomeScene.Instance!.Node.IsActive);
+    }
+
+    [Fact]
+    public void ClosingTheWindowOnTheSettlementStillPaysThePrize()
+    {
+        using Driver driver = Start();
+        long before = GameData.Instance.CoinCount;
+        FinishMatch(driver, Game.SpadeMode.Solo, playerWins: true);
+        int prize = BaseDialog.Find<SettlementDialog>()!.rewardCoinCount;
+        Assert.True(prize > 0);
+        driver.Restart();
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+        Assert.False(GameRecord.HasRecord());
+    }
+
+    // Leaving the settlement may show an interstitial first, which the player closes.
+    private static void PassInterstitial(Driver driver, Func<bool> arrived)
+    {
+        driver.Until(() => arrived() || AdDriver.IsAdOpen, 30);
+        if (AdDriver.IsAdOpen)
+            driver.CloseAd();
+        driver.Until(arrived, 30);
+    }
+
+    private static Driver Start()
+    {
+        Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+        driver.Wait(0.5f);
+        return driver;
+    }
+
+    // The match starts from the home screen as a tap would start it; its rounds are then written to the sheet, and the
+    // table's own round end opens the score sheet.
+    private static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
+    {
+        HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, mode, Stake, 60, -60, 1, 1)();
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);
+        ScoreManager sheet = ScoreManager.Instance;
+        (int Make, int Bid)[] round = (mode, playerWins) switch
+        {
+            (Game.SpadeMode.Solo, true) => [(2, 3), (1, 1), (2, 3), (8, 7)],
+            (Game.SpadeMode.Solo, false) => [(8, 7), (1, 1), (2, 3), (2, 3)],
+            (_, true) => [(2, 3), (4, 4), (2, 3), (5, 4)],
+            _ => [(6, 5), (2, 3), (4, 4), (1, 2)],
+        };
+        foreach (Player seat in new[] { Player.Opponent1, Player.Opponent2, Player.Opponent3, Player.Player })
+            sheet.AddScore(seat, new SpadeScore(round[(int)seat].Make, round[(int)seat].Bid));
+        SingleGameScene.Instance.ShowScoreDialog();
+        driver.ClickWhenReady("ScoreContinue", 20);
+        driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null, 20);
+        Assert.Equal(playerWins, Game.Instance.IsPlayerWin);
+    }
+}
