@@ -92,6 +92,7 @@ public sealed class SplashScene : GameComponent
                 target = 0;
                 if (Math.Abs(barX) <= Arrived)
                 {
+                    Log.Info($"[Splash] The main scene is in {Time.RealNow:0.000} s after the start.");
                     Node.Destroy();
                     HomeScene.sceneLoading = false;
                     yield break;
