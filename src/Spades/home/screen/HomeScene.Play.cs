@@ -168,7 +168,7 @@ public sealed partial class HomeScene
     }
 
     /// <summary>The coins are the player's at once; the flight to the balance only shows it.</summary>
-    private void OnRewardCoin()
+    internal void OnRewardCoin()
     {
         gameData.CoinCount += reward_video_coin_count;
         topBar.Refresh();
