@@ -18,7 +18,18 @@ public static class Program
             Console.Error.WriteLine($"spades: {failure.Message}");
             return failure.ExitCode;
         }
+        catch (Exception error) when (MissingLibrary(error) is { } missing)
+        {
+            // The runtime's message runs over many lines; the library's name, in quotes, is what helps.
+            string[] parts = missing.Message.Split('\'');
+            string name = parts.Length > 2 ? parts[1] : missing.Message.Split('\n')[0];
+            Console.Error.WriteLine($"spades: The system library {name} or one that it needs is missing; scripts/play installs them.");
+            return ExitCodes.Failure;
+        }
     }
+
+    private static DllNotFoundException? MissingLibrary(Exception? error) =>
+        error as DllNotFoundException ?? (error is TypeInitializationException ? MissingLibrary(error.InnerException) : null);
 
     private static int Run(CommandLine options)
     {
