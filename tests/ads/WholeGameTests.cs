@@ -13,10 +13,17 @@ public class WholeGameTests
     public void AGroupADeviceInIndiaPlaysAMatchToItsOwnTargetsAndBagRule()
     {
         using Driver driver = Launch(locale: "hi_IN");
-        RandomUtils.Seed(2);
         Preferences.SetString("Spades.Version.InstallVersion", "1.0.14");
-        ExperimentHelp.ExperimentGroup();
-        Assert.True(ExperimentHelp.IsAIAGroup_Vertical_1());
+
+        // The group is drawn at random: draw again as on new devices until one lands in group A.
+        for (int seed = 1; !ExperimentHelp.IsAIAGroup_Vertical_1(); seed++)
+        {
+            Assert.True(seed < 50, "No device was drawn into group A.");
+            Preferences.Delete(ExperimentHelp.VersionKey);
+            RandomUtils.Seed(seed);
+            ExperimentHelp.ExperimentGroup();
+            Assert.True(ExperimentHelp.IsExperimentVersion_1_0_14());
+        }
         Assert.True(RuleServices.Instance.InAIExperiment);
 
         // What the home screen does when it wakes in the experiment.
