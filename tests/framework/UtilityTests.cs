@@ -97,6 +97,28 @@ public sealed class UtilityTests
         Assert.Equal([new Vector3(1, 1, 0)], path.GetPath());
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.5f, 0.5f, 90f)]
+    [InlineData(1f, 0.25f, 30f)]
+    public void ChangingTheSizeOrThePivotKeepsThePivotsPlaceOnScreen(float pivotX, float pivotY, float degrees)
+    {
+        using var driver = new Driver();
+        Node node = Stage.Add(new Node("Box").Sized(100, 60).At(40, -20).Rotated(degrees));
+        node.Pivot = new Vector2(pivotX, pivotY);
+        Vector3 pivotPlace = node.WorldPosition;
+        node.SetSize(new Vector2(160, 90));
+        Assert.Equal(new Vector2(160, 90), node.GetSize());
+        AssertNear(pivotPlace, node.WorldPosition);
+
+        Vector3 corner = node.ToWorld(new Vector3(node.Rect.Min, 0));
+        node.SetPivot(new Vector2(0, 0.5f));
+        AssertNear(corner, node.ToWorld(new Vector3(node.Rect.Min, 0)));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
     private void First(BgmEvt _) => heard.Add("first");
 
     private void Second(BgmEvt _) => heard.Add("second");
