@@ -10,5 +10,10 @@ public static class ProgressionDialogs
         BaseDialog.Register<FreeCoinDialog>(FreeCoinLayouts.FreeCoin);
         BaseDialog.Register<GetCoinDialog>(FreeCoinLayouts.GetCoin);
         BaseDialog.Register<DailyTaskDialog>(DailyTaskLayout.Build);
+        BaseDialog.Register<DailyRewardDialog>(DailyRewardLayout.Build);
+        BaseDialog.Register<LuckyWheelDialog>(LuckyWheelLayout.Build);
+        BaseDialog.Register<StatisticDialog>(ProfileLayouts.Statistic);
+        BaseDialog.Register<AvatarDialog>(ProfileLayouts.Avatar);
+        BaseDialog.Register<LevelExpDialog>(LevelExpLayout.Build);
     }
 }

@@ -114,6 +114,79 @@ public static class ProgressionPages
         studio.Shoot("board-closed");
     }
 
+    [Gallery]
+    public static void DailyReward(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-1).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, 3);
+        Home.BaseDialog.Build<DailyRewardDialog>();
+        driver.Wait(2);
+        studio.Shoot("daily-day4-due");
+        driver.Click("Day4");
+        driver.Wait(3.5f);
+        studio.Shoot("daily-day4-revealed");
+        driver.ClickWhenReady("DailyCollect");
+        driver.Wait(0.8f);
+        studio.Shoot("daily-collecting");
+        driver.Wait(3);
+        Home.BaseDialog.Build<DailyRewardDialog>();
+        driver.Wait(2);
+        studio.Shoot("daily-collected-today");
+    }
+
+    [Gallery]
+    public static void LuckyWheel(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        PersistenceData.SetString(WheelPrizes.WeightKey, "1,1,1,1,0,1,1,0,1,1,1,1,");
+        Home.BaseDialog.Build<LuckyWheelDialog>();
+        driver.Wait(1.5f);
+        studio.Shoot("wheel-free-spin");
+        driver.Click("Spin");
+        driver.Wait(2);
+        studio.Shoot("wheel-spinning");
+        driver.Wait(3.5f);
+        studio.Shoot("wheel-prize");
+        driver.ClickWhenReady("WheelCollect");
+        driver.Wait(1);
+        studio.Shoot("wheel-collecting");
+        driver.Wait(3);
+        studio.Shoot("wheel-after");
+    }
+
+    [Gallery]
+    public static void Profile(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        GameData.Instance.PlayerName = "<b>Ana</b> la campeona de las picas";
+        GameData.Instance.PlayerAvatar = "G3";
+        GameData.Instance.PlayerLevel = 12;
+        GameData.Instance.PlayerExp = 900;
+        PersistenceData.SetString("Last5GameResult", " W W L W L");
+        PersistenceData.SetInt(SpadeStatistic.GameCountKey(Game.SpadeMode.Solo), 9);
+        PersistenceData.SetInt(SpadeStatistic.GameWinKey(Game.SpadeMode.Solo), 5);
+        PersistenceData.SetInt(SpadeStatistic.RoundCountKey(Game.SpadeMode.Solo), 61);
+        PersistenceData.SetInt(SpadeStatistic.MaxScoreKey(Game.SpadeMode.Solo), 130);
+        PersistenceData.SetFloat(SpadeStatistic.AvgScoreKey(Game.SpadeMode.Solo), 42.5f);
+        PersistenceData.SetInt(SpadeStatistic.BidCountKey(Game.SpadeMode.Solo), 50);
+        PersistenceData.SetInt(SpadeStatistic.BidMetKey(Game.SpadeMode.Solo), 37);
+        Home.BaseDialog.Build<StatisticDialog>(dialog => dialog.SetPlayerStatistic(GameContext.Instance.statistic));
+        driver.Wait(1);
+        studio.Shoot("profile-solo");
+        driver.Click("RANK");
+        driver.Wait(0.3f);
+        studio.Shoot("profile-ranked");
+        driver.Click("AvatarGridButton");
+        driver.Wait(0.6f);
+        studio.Shoot("profile-avatar-grid");
+        driver.Click("AvatarCell5");
+        driver.Wait(0.6f);
+        driver.Click("EditAvatar");
+        driver.Wait(1);
+        studio.Shoot("profile-avatar-picker");
+    }
+
     private static void GetCoinDialogPage(Driver driver, Studio studio)
     {
         Home.BaseDialog.Build<GetCoinDialog>(dialog => dialog.rewardCoinCount = 100);

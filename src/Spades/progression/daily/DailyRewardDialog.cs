@@ -1,0 +1,227 @@
+using System.Globalization;
+using Spades.Ads;
+using Spades.Framework;
+using Spades.Home;
+
+namespace Spades.Progression;
+
+/// <summary>
+/// The seven-day reward. The day's tile reveals its coins and bag; Collect pays them, Double pays twice after a
+/// video. Each opening pays at most once, however the tile and the buttons are tapped.
+/// </summary>
+public sealed class DailyRewardDialog : BaseDialog
+{
+    private const float signInTime = 0.4f, itemDelay = 0.2f, itemTime = 0.4f, itemInterval = 0.15f;
+    private const float signInFade = 0.4f, rewardMove = 1, rewardJump = 0.6f;
+    private const float CountSeconds = 2;
+
+    public required DayTile[] tiles { get; init; }
+    public required Node signIn { get; init; }
+    public required Node rewerdPage { get; init; }
+    public required Node rewardCoin { get; init; }
+    public required Node rewardPlus { get; init; }
+    public required Node rewardBag { get; init; }
+    public required Image rewardCoinImage { get; init; }
+    public required Image rewardBagImage { get; init; }
+    public required Label rewardCoinText { get; init; }
+    public required Label rewardBagText { get; init; }
+    public required Node coinEffectTF { get; init; }
+    public required Button collect { get; init; }
+    public required Button dbCollect { get; init; }
+    public required Node buttonsCanvasGroup { get; init; }
+    public required Node[] coinCoins { get; init; }
+    public required Node[] bagCoins { get; init; }
+    public required Node topBar { get; init; }
+    public required Node topBarCoin { get; init; }
+    public required Label coinNums { get; init; }
+
+    public int collectDayIndex { get; private set; } = -1;
+    public bool tapable { get; private set; }
+
+    private Sequence? signInSeq, rewardSeq;
+    private bool collecting;
+    private int ratioShown = 1;
+
+    public void ShowCoinMove()
+    {
+        if (!tapable || collecting || collectDayIndex < 0)
+            return;
+        int d = collectDayIndex;
+        if (defaultCloseBtn is not null)
+            defaultCloseBtn.Interactable = false;
+        rewerdPage.SetActive(true);
+        buttonsCanvasGroup.Alpha = 0;
+        collect.Interactable = dbCollect.Interactable = false;
+        coinEffectTF.Scale = Vector3.Zero;
+        DayTile tile = tiles[d];
+        rewardCoinImage.Sprite = tile.coinImage.Sprite;
+        rewardBagImage.Sprite = tile.bagImage.Sprite;
+        rewardCoinText.Text = tile.rewardCoinText.Text;
+        rewardBagText.Text = tile.rewardBagText.Text;
+        rewardCoin.WorldPosition = tile.coinImage.Node.WorldPosition;
+        rewardPlus.WorldPosition = tile.plus.WorldPosition;
+        rewardBag.WorldPosition = tile.bagImage.Node.WorldPosition;
+        foreach (Node part in new[] { rewardCoin, rewardPlus, rewardBag })
+            part.Scale = Vector3.One;
+        rewardSeq?.Kill();
+        rewardSeq = new Sequence()
+            .Append(rewardCoin.PunchScale(new Vector3(0.6f), rewardJump, 1, 0)).Join(rewardBag.PunchScale(new Vector3(0.6f), rewardJump, 1, 0))
+            .Append(rewardCoin.MoveTo(new Vector3(-300, 40, 0), rewardMove)).Join(rewardCoin.ScaleTo(1.5f, rewardMove))
+            .Join(rewardPlus.MoveTo(new Vector3(0, 40, 0), rewardMove)).Join(rewardPlus.ScaleTo(1.5f, rewardMove))
+            .Join(rewardBag.MoveTo(new Vector3(300, 40, 0), rewardMove)).Join(rewardBag.ScaleTo(1.5f, rewardMove))
+            .Join(coinEffectTF.ScaleTo(0.6f + 0.2f * Math.Min(d / 6f, 1), rewardMove))
+            .Join(signIn.FadeTo(0, signInFade))
+            .For(this).OnComplete(() => BagExplode().Forget());
+    }
+
+    public void NormalCollect() => CollectCoin(1).Forget();
+
+    public void DoubleCollect()
+    {
+        if (collecting)
+            return;
+        VideoOffer.Watch(AdStrategy.RewardVideoType.daily_double_coins, rewarded =>
+        {
+            if (!this.IsAlive())
+                return;
+            if (rewarded)
+            {
+                rewardCoinText.Text = Doubled(rewardCoinText.Text);
+                rewardBagText.Text = Doubled(rewardBagText.Text);
+            }
+            CollectCoin(rewarded ? 2 : 1).Forget();
+        });
+    }
+
+    /// <summary>Pays the day once for this opening, flies the coins to the top bar, stores the day and closes.</summary>
+    public async Task CollectCoin(int ratio)
+    {
+        if (collecting || collectDayIndex < 0)
+            return;
+        collecting = true;
+        collect.Interactable = dbCollect.Interactable = false;
+        int d = collectDayIndex;
+        int count = PersistenceData.GetInt(DailySignIn.CountKey, 0) + 1;
+        PersistenceData.SetInt(DailySignIn.CountKey, count);
+        AnalyticsHub.SendEvent("Dailybonus-Collect", "Bonus-Collect", string.Format(CultureInfo.InvariantCulture, "day{0}", d + 1), "User-Count", count);
+        PersistenceData.Save();
+        int reward = DailySignIn.Reward(d, ratio);
+        ratioShown = ratio;
+        topBar.SetActive(true);
+        long from = GameData.Instance.CoinCount;
+        var curve = new Curve((0, 0), (0.5f, 0.25f), (1, 0));
+        for (int i = 0; i < coinCoins.Length; i++)
+        {
+            int pair = i;
+            foreach (Node coin in new[] { coinCoins[i], bagCoins[i] })
+            {
+                coin.Position = Vector3.Zero;
+                coin.Scale = Vector3.One;
+                coin.SetActive(true);
+                TweenUtils.CurveMove(coin, coin.WorldPosition, topBarCoin.WorldPosition, 0.5f, curve).RealTime().OnComplete(() =>
+                {
+                    if (pair == 0 && coin == coinCoins[0])
+                        CountUp(from, from + reward);
+                });
+                coin.ScaleTo(0.63f, 0.1f).RealTime().For(coin);
+            }
+            await Wait.RealTime(0.1f);
+        }
+        await Wait.RealTime(0.5f);
+        foreach (Node coin in coinCoins.Concat(bagCoins))
+            coin.SetActive(false);
+        GameData.Instance.CoinCount += reward;
+        DailySignIn.Collected(d);
+        DailyRewardBtnCountDown.Current?.SetBtnState();
+        await Wait.RealTime(CountSeconds - 0.5f);
+        Dismiss();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        for (int k = 0; k < tiles.Length; k++)
+        {
+            tiles[k].Fill(k);
+            int day = k;
+            tiles[k].button.Clicked += () =>
+            {
+                // Only the day that is due answers; the others stay bright without being buttons that do something.
+                if (day == collectDayIndex)
+                    ShowCoinMove();
+            };
+        }
+        collect.Clicked += NormalCollect;
+        dbCollect.Clicked += DoubleCollect;
+        dbCollect.Node.SetActive(VideoOffer.IsAvailable);
+        collect.Node.AnchoredPosition = collect.Node.AnchoredPosition with { X = VideoOffer.IsAvailable ? -dbCollect.Node.AnchoredPosition.X : 0 };
+        collect.Interactable = dbCollect.Interactable = false;
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (defaultCloseBtn is not null)
+            defaultCloseBtn.Interactable = false;
+        RewardSounds.Play(RewardSounds.DailyOpen);
+        tapable = false;
+        (collectDayIndex, int count) = DailySignIn.Today();
+        for (int k = 0; k < tiles.Length; k++)
+        {
+            if (k == collectDayIndex)
+                tiles[k].Show(DayTile.State.Collecting);
+            else if (count != 0 && k >= count)
+                tiles[k].Show(DayTile.State.Uncollected);
+            else
+                tiles[k].Show(DayTile.State.Collected);
+        }
+        rewerdPage.SetActive(false);
+        topBar.SetActive(false);
+        coinNums.Text = GameData.Instance.CoinCount.ToString("N0", CultureInfo.CurrentCulture);
+        signIn.Scale = Vector3.Zero;
+        signIn.Alpha = 0;
+        signInSeq?.Kill();
+        signInSeq = new Sequence().Append(signIn.ScaleTo(1, signInTime)).Join(signIn.FadeTo(1, signInTime));
+        for (int k = 0; k < tiles.Length; k++)
+        {
+            tiles[k].Node.Scale = Vector3.Zero;
+            signInSeq.Insert(itemDelay + k * itemInterval, tiles[k].Node.ScaleTo(1, itemTime).Eased(Ease.OutBack));
+        }
+        signInSeq.For(this).OnComplete(() =>
+        {
+            tapable = true;
+            if (defaultCloseBtn is not null)
+                defaultCloseBtn.Interactable = true;
+        });
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        signInSeq?.Kill();
+        rewardSeq?.Kill();
+    }
+
+    private async Task BagExplode()
+    {
+        rewardBag.PunchScale(new Vector3(0.35f), 0.4f, 6).For(rewardBag);
+        await Wait.Frames(60);
+        buttonsCanvasGroup.FadeTo(1, 0.5f).For(this).OnComplete(() =>
+        {
+            if (!collecting)
+                collect.Interactable = dbCollect.Interactable = true;
+        });
+    }
+
+    private void CountUp(long from, long to)
+    {
+        Tween.Value(0, 1, CountSeconds, t =>
+        {
+            if (coinNums.IsAlive())
+                coinNums.Text = ((long)(from + (to - from) * t)).ToString("N0", CultureInfo.CurrentCulture);
+        }).Eased(Ease.Linear).RealTime().For(this);
+    }
+
+    private static string Doubled(string amount) =>
+        int.TryParse(amount, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? (value * 2).ToString(CultureInfo.InvariantCulture) : amount;
+}

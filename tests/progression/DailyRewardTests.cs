@@ -1,0 +1,63 @@
+using Spades.Framework;
+using Spades.Home;
+using Spades.Progression;
+using static Spades.Tests.Progression.ProgressionFixture;
+using static Spades.Tests.Progression.RewardDialogTests;
+
+namespace Spades.Tests.Progression;
+
+public class DailyRewardTests
+{
+    // The last collection as days before today (null: never), the stored streak, and what is collectable and shown.
+    [Theory]
+    [InlineData(null, 0, 0, 1)]
+    [InlineData(1, 3, 3, 4)]
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(3, 5, 0, 1)]
+    [InlineData(0, 4, -1, 4)]
+    [InlineData(0, 0, -1, 0)]
+    [InlineData(-2, 2, -1, 2)]
+    [InlineData(1, 9, 0, 1)]
+    [InlineData(1, -2, 0, 1)]
+    public void TheCycleFollowsTheDaysOfCollection(int? daysAgo, int streak, int collectable, int shown)
+    {
+        using Driver driver = Empty();
+        if (daysAgo is { } days)
+            PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-days).AddHours(15).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, streak);
+        Assert.Equal((collectable, shown), DailySignIn.Today());
+    }
+
+    [Fact]
+    public void AnOpeningPaysOnceHoweverTheTileAndTheButtonsAreTapped()
+    {
+        using Driver driver = WithDialogs();
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-1).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, 3);
+        long start = Coins;
+        DailyRewardDialog dialog = Open<DailyRewardDialog>(driver);
+        driver.Wait(2);
+        driver.Click("Day4");
+        driver.Wait(3.5f);
+        driver.Click("DailyCollect");
+        dialog.ShowCoinMove();
+        dialog.CollectCoin(2).Forget();
+        dialog.NormalCollect();
+        driver.Wait(4);
+
+        Assert.Equal(start + 600, Coins);
+        Assert.Equal((1, 4, -1), (PersistenceData.GetInt(DailySignIn.CountKey), PersistenceData.GetInt(DailySignIn.AccumulateKey), DailySignIn.Today().CollectDayIndex));
+        Assert.Null(BaseDialog.Find<DailyRewardDialog>());
+    }
+
+    [Fact]
+    public void TheSeventhDayClosesTheCycle()
+    {
+        using Driver driver = Empty();
+        Assert.Equal([150, 300, 450, 600, 800, 1000, 1200], Enumerable.Range(0, 7).Select(day => DailySignIn.Reward(day)));
+        DailySignIn.Collected(6);
+        Assert.Equal((0, -1, 0), (PersistenceData.GetInt(DailySignIn.AccumulateKey), DailySignIn.Today().CollectDayIndex, DailySignIn.Today().Count));
+        driver.Host.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((0, 1), DailySignIn.Today());
+    }
+}
