@@ -82,7 +82,14 @@ public sealed class HomeScreenTests
         long before = GameData.Instance.CoinCount;
         Home.OnRewardCoin();
         Assert.Equal(before + HomeScene.reward_video_coin_count, GameData.Instance.CoinCount);
-        Assert.Equal((before + 100).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Home.topBar.coinTxt.Text);
+
+        // The label counts up from the old balance, never from below it.
+        for (int frame = 0; frame < 150; frame++)
+        {
+            driver.Step();
+            Assert.InRange(Home.topBar.coinCountView.coinCount, before, before + 100);
+        }
+        Assert.Equal(before + 100, Home.topBar.coinCountView.coinCount);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Progression;
 
 namespace Spades.Home;
 
@@ -21,7 +22,7 @@ public static class HomeLayout
         Button menu = Ui.IconButton("HomeMenu", "menu", 96).At(Anchor.TopRight, -32, -28);
 
         Image emblem = Image.Of("emblems/difficulty_0").Named("TierEmblem").Sized(120);
-        Label tierName = Ui.Caption("tier_0", TextStyle.Title.WithSize(50)).Named("TierName").Aligned(TextAlign.Start).Sized(520, 80);
+        Label tierName = Ui.Caption("tier_0", TextStyle.Title.WithSize(50)).Named("TierName").Aligned(TextAlign.Left).Sized(520, 80);
         Node header = new Node("TierHeader", emblem.At(Anchor.Left), tierName.At(Anchor.Left, 136)).Sized(660, 120).At(Anchor.Top, -360, -176);
 
         (Node modeNode, GameModeControl modeControl) = ModeSwitch();
@@ -87,22 +88,22 @@ public static class HomeLayout
     {
         Node portrait = Ui.Portrait(out Image face, 132);
         Button avatar = Ui.Pressable("HomeAvatar", 132, 132, portrait.Stretch());
-        Label name = Ui.Text("", TextStyle.Heading.WithSize(36)).Named("PlayerName").Aligned(TextAlign.Start).Sized(360, 52);
-        Label level = Ui.Text("1", TextStyle.Figure.WithSize(34).WithColor(Palette.Bronze)).Named("Level").Sized(64, 56);
-        Image badge = Image.Of("rewards/level_badge").Sized(76).With(level.At(0, 2));
-        ProgressBar exp = Ui.Bar(290, 30, BarColor.Green);
-        Node profile = new Node("Profile", avatar.At(Anchor.Left), name.At(Anchor.TopLeft, 150, -12), badge.At(Anchor.BottomLeft, 146, 4),
-            exp.Node.At(Anchor.BottomLeft, 230, 26)).Sized(560, 132).At(Anchor.TopLeft, 36, -24);
+        Label name = Ui.Text("", TextStyle.Heading.WithSize(36)).Named("PlayerName").Aligned(TextAlign.Left).Sized(420, 52);
+        var flights = new Node("Flights").Stretch();
+        ExpBar exp = ProgressWidgets.ExpBar(flights, 480);
+        Node profile = new Node("Profile", avatar.At(Anchor.Left), name.At(Anchor.TopLeft, 150, -8), exp.Node.At(Anchor.BottomLeft, 146, 6))
+            .Sized(640, 132).At(Anchor.TopLeft, 36, -24);
 
-        Node coins = Ui.CoinLabel(out Label amount, 44);
+        Node coins = Ui.CoinLabel(out Label _, 44);
+        CoinCountView coinView = CoinCountView.On(coins, flights);
         Button video = Ui.ButtonOf("HomeVideo", ButtonKind.Video, 210, 80,
             Ui.Icon("video", 40).At(-58, 0), Ui.Text("+100", TextStyle.Figure.WithSize(34)).Sized(110, 56).At(28, 0));
         VideoBtnView videoView = video.Node.Add<VideoBtnView>();
         Node coinPill = new Node("Coins", Ui.Pill(480, 88).Stretch(), coins.At(Anchor.Left, 12), video.At(Anchor.Right, -4, 0))
-            .Sized(480, 88).At(Anchor.Top, 60, -46);
+            .Sized(480, 88).At(Anchor.Top, 100, -46);
 
-        Node bar = new Node("TopBar", profile, coinPill).Stretch();
-        HomeTopBar top = bar.Add(new HomeTopBar { nameTxt = name, levelTxt = level, expBar = exp, coinTxt = amount, videoBtnView = videoView });
+        Node bar = new Node("TopBar", profile, coinPill, flights).Stretch();
+        HomeTopBar top = bar.Add(new HomeTopBar { nameTxt = name, expBar = exp, coinCountView = coinView, videoBtnView = videoView });
         return (bar, top, avatar, face, video, coins);
     }
 

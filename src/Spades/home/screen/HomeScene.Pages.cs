@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Progression;
 
 namespace Spades.Home;
 
@@ -9,7 +10,7 @@ public sealed partial class HomeScene
     private const float UnlockStepPause = 1;
 
     /// <summary>Unlock indexes (2 × page + half) that are still to be played, in ascending order.</summary>
-    public static List<int> PendingUnlocks => Shared<UnlockState>.Value.Pending; // PENDING(levels): UnlockPanel.unplayedUnlockAnim
+    public static List<int> PendingUnlocks => UnlockPanel.unplayedUnlockAnim;
 
     public ButtonGrid? GetCurrentButtonGrid() => gameTable[0]?.Get<ButtonGrid>();
 
@@ -52,6 +53,7 @@ public sealed partial class HomeScene
         try
         {
             await Wait.GameTime(UnlockStartPause);
+            UnlockPanel.shouldShowUnlockAnime = false;
             List<int> pending = PendingUnlocks;
             for (int i = 0; i < pending.Count; i++)
             {
@@ -132,10 +134,5 @@ public sealed partial class HomeScene
         TablePage page = TableConfig.Pages[currentPage];
         difficultyImg.Sprite = page.Emblem;
         difficultyTxt.SetKey(page.NameKey);
-    }
-
-    private sealed class UnlockState
-    {
-        public List<int> Pending { get; } = [];
     }
 }

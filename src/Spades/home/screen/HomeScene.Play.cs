@@ -122,9 +122,17 @@ public sealed partial class HomeScene
             "Pare_7", Number(gameData.PlayerLevel), "Pare_8", Number(gameData.CoinCount));
         PersistenceData.SetInt(NotEnoughCountKey, n + 1);
         PersistenceData.Save();
-        // PENDING(levels): BaseDialog.Build<GetCoinDialog>(dialog => { dialog.rewardCoinCount = reward_video_coin_count;
-        //   dialog.onWatchAction = watch => { if (watch) ShowRewardVideo(RewardVideoType.insufficient_coins, GetCoinFlow); else GetCoinFlow(); }; });
-        ShowRewardVideo(RewardVideoType.insufficient_coins, GetCoinFlow);
+        BaseDialog.Build<GetCoinDialog>(dialog =>
+        {
+            dialog.rewardCoinCount = reward_video_coin_count;
+            dialog.onWatchAction = watch =>
+            {
+                if (watch)
+                    ShowRewardVideo(RewardVideoType.insufficient_coins, GetCoinFlow);
+                else
+                    GetCoinFlow();
+            };
+        });
     }
 
     private void GetCoinFlow()
@@ -138,7 +146,9 @@ public sealed partial class HomeScene
         {
             bool waiting = CountDownUtility.GetTimeSpanLeft() > TimeSpan.Zero;
             Log.Info($"[HomeScene] Free coins waiting {waiting}");
-            // PENDING(levels): if (waiting) BaseDialog.Build<LuckyWheelDialog>(); else FreeCoinDialog.Build(null, 1, true);
+            if (!waiting)
+                FreeCoinDialog.Build(null, 1, true);
+            // PENDING(levels): else BaseDialog.Build<LuckyWheelDialog>();
         }
     }
 
@@ -171,9 +181,7 @@ public sealed partial class HomeScene
     internal void OnRewardCoin()
     {
         gameData.CoinCount += reward_video_coin_count;
-        topBar.Refresh();
-        // PENDING(levels): coinCountView.StartAddCoinAnim(coinRtf, reward_video_coin_count, () => GameAudios.coin_receive, 0);
-        HomeSounds.Play(HomeSounds.CoinReceive);
+        topBar.coinCountView.StartAddCoinAnim(coinRtf, reward_video_coin_count, () => HomeSounds.Play(HomeSounds.CoinReceive), 0);
     }
 
     private void CheckShowFreeCoinDialog()
@@ -186,7 +194,7 @@ public sealed partial class HomeScene
             PersistenceData.Save();
             return;
         }
-        // PENDING(levels): FreeCoinDialog.Build(null, 1, false);
+        FreeCoinDialog.Build(null, 1, false);
     }
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -67,8 +67,10 @@ public sealed partial class HomeScene : GameComponent
         Node.SetActive(true);
         topBar.Refresh();
         HintDailyTask();
-        // PENDING(levels): if (UnlockPanel.shouldShowUnlockAnime) ShowUnlockAnime(CheckShowFreeCoinDialog); else
-        CheckShowFreeCoinDialog();
+        if (UnlockPanel.shouldShowUnlockAnime)
+            ShowUnlockAnime(CheckShowFreeCoinDialog);
+        else
+            CheckShowFreeCoinDialog();
     }
 
     /// <summary>Shows the daily-task badge with the number of tasks to collect, or hides it.</summary>
@@ -209,13 +211,13 @@ public sealed partial class HomeScene : GameComponent
 
     private void OnFreeCoin()
     {
-        // PENDING(levels): FreeCoinDialog.Build(null, 1, true);
+        FreeCoinDialog.Build(null, 1, true);
     }
 
     private void OnDailyChallenge()
     {
         AnalyticsHub.SendEvent("Button-Click-Homepage-DailyChallenge");
-        // PENDING(levels): BaseDialog.Build<DailyTaskDialog>();
+        BaseDialog.Build<DailyTaskDialog>();
     }
 
     private void OnLuckyWheel()

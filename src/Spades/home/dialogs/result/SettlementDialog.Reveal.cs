@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Home;
@@ -129,7 +130,7 @@ public sealed partial class SettlementDialog
             continueBtn.Node.SetActive(true);
             exitBtn.Node.SetActive(true);
             rewardVideoBtn.Node.SetActive(playerWin && VideoOffer.IsAvailable);
-            // PENDING(levels): expRatioSlider shown only when game.maxMultiple > 1
+            expRatioSlider.Node.SetActive(game.maxMultiple > 1);
             if (playerWin)
             {
                 ShowExpRatioSlider();
@@ -160,9 +161,12 @@ public sealed partial class SettlementDialog
     // The slider's completion is what lets the reveal go on, so it answers even while the slider is hidden.
     private void RunSlider(bool playWin, Action<Node?> done)
     {
-        // PENDING(levels): expRatioSlider.SetScoreDiff(...) and StartSliderAnim(playWin, done) when game.maxMultiple > 1
-        Log.Info($"[Settlement] slider {(playWin ? "win" : "loss")} x{game.maxMultiple}");
-        done(null);
+        int difference = game.PlayerTotalScore - game.OpponentTotalScore;
+        expRatioSlider.SetScoreDiff(playWin ? difference : Math.Abs(difference));
+        if (expRatioSlider.Node.IsActive)
+            expRatioSlider.StartSliderAnim(playWin, done);
+        else
+            done(null);
     }
 
     private void ShowCrown()

@@ -29,7 +29,9 @@ public sealed partial class SettlementDialog : BaseDialog
     public Label rewardCoinTxt = null!;
     public Label wonExpTxt = null!;
     public Label levelTxt = null!;
-    public Label coinBalanceTxt = null!;
+    public CoinCountView coinCountView = null!;
+    public ExpBar expBar = null!;
+    public ExpRatioSlider expRatioSlider = null!;
     public Label crownWinStreakTxt = null!;
     public Label crown2WinStreakTxt = null!;
 
@@ -61,11 +63,10 @@ public sealed partial class SettlementDialog : BaseDialog
         playerWin = finished.IsPlayerWin;
         rewardCoinCount = finished.GetGameOverCoin();
         expRealCount = GameExpInfo.Instance.Exp;
-        // PENDING(levels): expRatioSlider.SetSliderState(finished.maxMultiple)
+        expRatioSlider.SetSliderState(finished.maxMultiple);
         Log.Info($"rewardCoinCount: {rewardCoinCount}");
         rewardCoinTxt.Text = "+" + NumberTransfer.TransferToString(rewardCoinCount);
         wonExpTxt.Text = "+" + NumberTransfer.TransferToString(finished.GetGameOverExp());
-        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
         SetStreaks();
         SetUpReveal();
         ShowAvatar();
@@ -120,8 +121,7 @@ public sealed partial class SettlementDialog : BaseDialog
 
     public void OnFreeBtnClick()
     {
-        // PENDING(levels): FreeCoinDialog.Build(dialog => dialog.AppendAfterClose(HideFreeCoinBtn), 2, true);
-        HideFreeCoinBtn();
+        FreeCoinDialog.Build(dialog => dialog.AppendAfterClose(HideFreeCoinBtn), 2, true);
     }
 
     /// <summary>Credits coins now; the flight to the balance only shows them.</summary>
@@ -129,9 +129,7 @@ public sealed partial class SettlementDialog : BaseDialog
     {
         prizePaid = true;
         gameData.CoinCount += coinCount;
-        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
-        // PENDING(levels): coinCountView.StartAddCoinAnim(rewardCoinRtf, coinCount, () => GameAudios.coin_receive, 1);
-        HomeSounds.Play(HomeSounds.CoinReceive);
+        coinCountView.StartAddCoinAnim(rewardCoinRtf, coinCount, () => HomeSounds.Play(HomeSounds.CoinReceive), 1);
     }
 
     public void ShowFreeCoinBtn()
@@ -143,7 +141,7 @@ public sealed partial class SettlementDialog : BaseDialog
     public void HideFreeCoinBtn()
     {
         exitBtn.Interactable = rewardVideoBtn.Interactable = continueBtn.Interactable = true;
-        coinBalanceTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
+        coinCountView.coinCountTxt.Text = gameData.CoinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (CountDownUtility.TimeUP)
         {
             freeCoinBtn.Interactable = true;
@@ -235,8 +233,7 @@ public sealed partial class SettlementDialog : BaseDialog
         AdStrategy.Instance.TestAndShowAdExpGroupBInter(() => CloseThenRunAction(next), playerWin ? InterAdType.game_end_win : InterAdType.game_end_lose);
     }
 
-    // PENDING(levels): expBar.StartAddExpAnim(playerWin ? wonExpIconRtf : loseExpIconRtf, expRealCount, gameData.PlayerLevel, done)
-    private void ExpFlight(Action done) => done();
+    private void ExpFlight(Action done) => expBar.StartAddExpAnim(expRtf, expRealCount, gameData.PlayerLevel, done);
 
     private void CloseAfterPause(Action then) => DelayInvokeRealtime(0.5f, then);
 

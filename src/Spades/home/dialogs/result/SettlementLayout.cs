@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Progression;
 
 namespace Spades.Home;
 
@@ -17,11 +18,14 @@ public static class SettlementLayout
         frame.Close.Node.SetActive(false);
         Node ribbon = frame.Title.Node.Parent!;
 
-        Node coins = Ui.CoinLabel(out Label balance, 36);
+        var flights = new Node("Flights").Stretch();
+        Node coins = Ui.CoinLabel(out Label _, 36);
+        CoinCountView coinView = CoinCountView.On(coins, flights);
         Node topLeft = new Node("Balance", Ui.Pill(300, 72).Stretch(), coins).Sized(300, 72).At(Anchor.TopLeft, 40, -40);
-        Label level = Ui.Text("", TextStyle.Heading.WithSize(32)).Named("Level").Sized(240, 64);
-        Node topRight = new Node("LevelInfo", Ui.Pill(300, 72).Stretch(), Image.Of("rewards/level_badge").Sized(56).At(Anchor.Left, 14), level.At(24, 0))
-            .Sized(300, 72).At(Anchor.TopRight, -40, -40);
+        ExpBar expBar = ProgressWidgets.ExpBar(flights, 520);
+        Node topRight = expBar.Node.At(Anchor.TopRight, -40, -40);
+        ExpRatioSlider slider = ProgressWidgets.RatioSlider(720);
+        slider.Node.At(0, -60).SetActive(false);
 
         SettlementAvatar[] cards = [.. Enumerable.Range(0, 4).Select(i => Card($"SettleCard{i + 1}"))];
 
@@ -50,9 +54,9 @@ public static class SettlementLayout
         (Node crown, Label streak) = Crown("Crown1");
         (Node crown2, Label streak2) = Crown("Crown2");
 
-        Node content = new Node("SettleContent", topLeft, topRight, prizeRtf, expRtf, tally, exit, video, again, crown, crown2).Stretch();
+        Node content = new Node("SettleContent", topLeft, topRight, slider.Node, prizeRtf, expRtf, tally, exit, video, again, crown, crown2).Stretch();
         content.With(cards.Select(card => card.Node));
-        frame.Node.With(content, free);
+        frame.Node.With(content, free, flights);
         frame.Node.Add(new SettlementDialog
         {
             contentPanel = frame.Node,
@@ -65,8 +69,10 @@ public static class SettlementLayout
             freeCoinBtn = free,
             rewardCoinTxt = prize,
             wonExpTxt = exp,
-            levelTxt = level,
-            coinBalanceTxt = balance,
+            levelTxt = expBar.levelTxt,
+            coinCountView = coinView,
+            expBar = expBar,
+            expRatioSlider = slider,
             crownWinStreakTxt = streak,
             crown2WinStreakTxt = streak2,
             playerAvatar = cards[0],
