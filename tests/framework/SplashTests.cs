@@ -34,6 +34,21 @@ public sealed class SplashTests
     }
 
     [Theory]
+    [InlineData(0.7, 0.7)]
+    [InlineData(5, 2)]
+    [InlineData(0, 0)]
+    public void TheSplashWaitsAsLongAsTheCatalogueTookToStartButAtMostTwoSeconds(double catalogueSeconds, double waited)
+    {
+        using Driver driver = GameDriver.Launch();
+        driver.Step();
+        driver.Host.Clock.Advance(TimeSpan.FromSeconds(catalogueSeconds));
+        driver.Step();
+        double ready = Time.Now;
+        driver.Until(() => PersistenceData.GetInt(SplashScene.SoldLaunchCountKey) == 1);
+        Assert.InRange(Time.Now - ready, waited, waited + 0.1);
+    }
+
+    [Theory]
     [InlineData("cards", "hearts_12.svg", null, "cards/hearts_12")]
     [InlineData("avatars", "G7.svg", "<svg><path d=", "avatars/G7")]
     public void AMissingOrUnreadablePictureStopsTheSplashWithAMessageThatNamesIt(string folder, string file, string? content, string key)
