@@ -261,15 +261,16 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         if (game.IsSolo)
             return;
         int team = seat.Team();
-        singleGameSceneUI.gameRuleTable.SetTeamBag(team, sheet.GetTeamTotalBags(team) + Math.Max(0, TeamOvertricks(team)));
+        singleGameSceneUI.gameRuleTable.SetTeamBag(
+            team, sheet.GetTeamTotalBags(team) + Math.Max(0, TeamOvertricks(game.bidValues, game.gainValues, team)));
     }
 
-    /// <summary>This round's overtricks of a team so far; a nil bidder's tricks never count.</summary>
-    public int TeamOvertricks(int team)
+    /// <summary>This round's overtricks of a team so far, negative while it is short; a nil bidder's tricks never count.</summary>
+    public static int TeamOvertricks(int[] bids, int[] gains, int team)
     {
         (Player a, Player b) = team == 0 ? (Player.Player, Player.Opponent2) : (Player.Opponent1, Player.Opponent3);
-        int bidA = game.bidValues[(int)a], bidB = game.bidValues[(int)b];
-        int wonA = game.gainValues[(int)a], wonB = game.gainValues[(int)b];
+        int bidA = bids[(int)a], bidB = bids[(int)b];
+        int wonA = gains[(int)a], wonB = gains[(int)b];
         if (bidA > 0 && bidB > 0)
             return wonA + wonB - bidA - bidB;
         if (bidA > 0)

@@ -17,4 +17,20 @@ public static class TablePages
         driver.Wait(2.5f);
         studio.Shoot("table-bidding");
     }
+
+    [Gallery]
+    public static void Draw(Studio studio)
+    {
+        Driver driver = studio.Start();
+        TableStage.StartMatch(driver, Game.SpadeMode.Solo, dealer: null);
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer);
+        driver.Wait(1.2f);
+        studio.Shoot("table-draw-pick");
+        var pick = TableStage.Table.gameCards[2];
+        driver.Click(pick.cardImg);
+        driver.Wait(0.2f);
+        studio.Shoot("table-draw-flip");
+        driver.Wait(1.6f);
+        studio.Shoot("table-draw-reveal");
+    }
 }

@@ -1,0 +1,77 @@
+using Spades.Rules;
+using Spades.Table;
+
+namespace Spades.Tests.Table;
+
+public class TableLayoutTests
+{
+    private const float W = 100 / GameCard.player_card_scale_new;
+
+    [Theory]
+    [InlineData(1920, 1080, 13, 0, -300, -19.28, 7.356)]
+    [InlineData(1920, 1080, 13, 12, 300, -19.28, -7.356)]
+    [InlineData(1920, 1080, 1, 0, 0, 0, 0)]
+    [InlineData(2340, 1080, 13, 0, -339.62, double.NaN, double.NaN)]
+    [InlineData(1440, 1080, 13, 0, -360, double.NaN, double.NaN)]
+    public void TheFanLiesOnItsCircle(float width, float height, int total, int index, double x, double y, double angle)
+    {
+        using var driver = new Driver();
+        Screen.Size = new Vector2(width, height);
+        var resolve = Resolved(leftHand: false);
+        Vector3 position = resolve.GetPlayerCardPos(index, total, false);
+        Assert.Equal(x, position.X, 0.05);
+        if (!double.IsNaN(y))
+            Assert.Equal(y, position.Y, 0.05);
+        if (!double.IsNaN(angle))
+            Assert.Equal(angle, resolve.GetPlayerCardRotate(index, total).Z, 0.01);
+    }
+
+    [Fact]
+    public void TheLeftHandedFanIsMirrored()
+    {
+        using var driver = new Driver();
+        var right = Resolved(leftHand: false);
+        var left = Resolved(leftHand: true);
+        for (int i = 0; i < 13; i++)
+        {
+            Assert.Equal(-right.GetPlayerCardPos(i, 13, false).X, left.GetPlayerCardPos(i, 13, false).X, 0.001);
+            Assert.Equal(-right.GetPlayerCardRotate(i, 13).Z, left.GetPlayerCardRotate(i, 13).Z, 0.001);
+        }
+        Assert.True(left.GetPlayerCardPos(0, 13, false).X > 0, "Card 0 of a left-handed fan lies rightmost.");
+    }
+
+    [Theory]
+    [InlineData(1.5778f, 1)]
+    [InlineData(1.7778f, 1)]
+    [InlineData(4 / 3f, 1.2f)]
+    [InlineData(2340 / 1080f, 1.1321f)]
+    public void WideScreensSpreadTheFan(float ratio, float factor) =>
+        Assert.Equal(factor, GameLayoutResolve.AspectFactor(new Vector2(ratio * 1080, 1080)), 0.001);
+
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(5, 3, 0.904f)]
+    [InlineData(16, 9, 0.94f)]
+    [InlineData(16, 10, 0.88f)]
+    public void TallScreensShrinkTheTable(float width, float height, float scale) =>
+        Assert.Equal(scale, TableScale.ScaleFor(new Vector2(width, height)), 0.001);
+
+    [Fact]
+    public void TheHandIsMagnifiedAndTheSeatsHaveDepth()
+    {
+        using var driver = GameDriver.Start();
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        Assert.Equal(1 / 0.6f, Screen.CameraDistance / (Screen.CameraDistance + table.playerCardPanelPlaceHolder.Position.Z), 0.001);
+        Assert.Equal(0, table.singleGameSceneUI.wasteBgRtf[(int)Player.Player].Position.X);
+        var resolve = table.layoutResolve!;
+        Assert.True(resolve.GetOpponentCardPos(0, 13, (int)Player.Opponent2).Z > 0, "The far seat lies deeper on the tilted table.");
+    }
+
+    private static GameLayoutResolve Resolved(bool leftHand)
+    {
+        var resolve = new GameLayoutResolve();
+        resolve.Resolve(new SingleGameLayoutInfo { cardAspect = new Vector2(W, W * 1.4f) });
+        resolve.leftHand = leftHand;
+        return resolve;
+    }
+}
