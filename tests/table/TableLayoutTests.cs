@@ -59,7 +59,7 @@ public class TableLayoutTests
     [Fact]
     public void TheHandIsMagnifiedAndTheSeatsHaveDepth()
     {
-        using var driver = GameDriver.Start();
+        using var driver = GameDriver.Start(TableStage.Options());
         var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
         Assert.Equal(1 / 0.6f, Screen.CameraDistance / (Screen.CameraDistance + table.playerCardPanelPlaceHolder.Position.Z), 0.001);
         Assert.Equal(0, table.singleGameSceneUI.wasteBgRtf[(int)Player.Player].Position.X);

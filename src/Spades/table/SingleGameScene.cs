@@ -28,8 +28,9 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         root = parts.Root;
     }
 
-    /// <summary>The controller, once it has woken.</summary>
-    public static SingleGameScene Instance => Current ?? throw new InvalidOperationException("The table has not woken.");
+    /// <summary>The controller. Before the table is first shown it has not woken yet; <see cref="Show"/> wakes it.</summary>
+    public static SingleGameScene Instance =>
+        Current ?? Stage.Root.All<SingleGameScene>().FirstOrDefault() ?? throw new InvalidOperationException("There is no table.");
 
     public static SingleGameScene? Current => Shared<Slot>.Value.Scene.OrNull();
 

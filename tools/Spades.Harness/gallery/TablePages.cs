@@ -9,7 +9,7 @@ public static class TablePages
     [Gallery]
     public static void Bidding(Studio studio)
     {
-        Driver driver = studio.Start();
+        Driver driver = studio.Start(TableStage.Options());
         TableStage.StartMatch(driver, Game.SpadeMode.Partner);
         driver.Wait(0.6f);
         studio.Shoot("table-deal");
@@ -21,7 +21,7 @@ public static class TablePages
     [Gallery]
     public static void Draw(Studio studio)
     {
-        Driver driver = studio.Start();
+        Driver driver = studio.Start(TableStage.Options());
         TableStage.StartMatch(driver, Game.SpadeMode.Solo, dealer: null);
         driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer);
         driver.Wait(1.2f);

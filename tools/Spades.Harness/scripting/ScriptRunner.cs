@@ -70,6 +70,8 @@ public sealed class ScriptRunner(Driver driver, TextWriter output)
             case ["kill"]: driver.Kill(); break;
             case ["shot", _, ..]: driver.Shot(rest); break;
             case ["tree"]: output.Write(Inspector.Describe()); break;
+            case ["autoplay"] when !TableAutoplay.Run(driver): throw new HarnessException("autoplay: no dialog opened in time");
+            case ["autoplay"]: break;
             default: throw new HarnessException("No such command.");
         }
     }

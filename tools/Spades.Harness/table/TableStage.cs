@@ -12,6 +12,17 @@ public static class TableStage
 
     public static Game Game => Game.Instance;
 
+    /// <summary>A player who has seen the tutorial, with coins for a few stakes.</summary>
+    public static GameOptions Options(GameOptions? options = null) => (options ?? new GameOptions()) with
+    {
+        Prepare = () =>
+        {
+            options?.Prepare?.Invoke();
+            GameData.Instance.PlayerIsRookie = false;
+            GameData.Instance.CoinCount = 5000;
+        },
+    };
+
     /// <summary>Shows the table and starts a match. With a dealer the draw is skipped and that seat deals.</summary>
     public static SingleGameScene StartMatch(Driver driver, Game.SpadeMode mode, Player? dealer = Player.Opponent3,
         int bet = 500, int target = 0)
@@ -22,6 +33,7 @@ public static class TableStage
             services.Boards = new SeededBoards();
         if (!Wired(() => services.Identities))
             services.Identities = new PlainIdentities();
+        Spades.Home.HomeScene.Instance.OrNull()?.Hide();
         table.Show();
         driver.Step();
         Game.lastDealer = dealer?.Pre();
