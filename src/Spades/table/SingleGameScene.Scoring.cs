@@ -72,7 +72,7 @@ public sealed partial class SingleGameScene
             TaskGameEnd();
             ShowFinishDialog(false);
             RoundOverClear();
-            // PENDING(levels): TaskBoard.StopScroll();
+            singleGameSceneUI.taskBoard.StopScroll();
             return;
         }
         AdStrategy.Instance.ShowBanner(false);
@@ -254,8 +254,8 @@ public sealed partial class SingleGameScene
             return;
         }
         data.levelHasUp = false;
-        // PENDING(levels): LevelUpPanel.ShowAnime(HomeScene.gameBetDic[PlayerLevel] or 0), whose chain ends in next.
-        next();
+        // The panels' chain ends in TryPlayGame or TryExitGame, as the settlement was left.
+        levelUpPanel.ShowAnime(Spades.Home.HomeScene.Instance?.gameBetDic.GetValueOrDefault(data.PlayerLevel) ?? 0);
     }
 
     /// <summary>A new match at the same table, with the same stake and targets. No balance check is made.</summary>

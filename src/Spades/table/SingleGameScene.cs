@@ -9,7 +9,8 @@ namespace Spades.Table;
 /// view and is shown in its place. Split by concern: start, round, layout, steps, input, scoring, resume, undo,
 /// the small services and the analytics.
 /// </summary>
-public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameCardEventHandler, IGameSceneDataProvider
+public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameCardEventHandler, IGameSceneDataProvider,
+    Spades.Progression.ITableExits
 {
     /// <summary>The idle hint shows after this many seconds of a human turn without a move.</summary>
     public const float IdleHintSeconds = 10;
@@ -47,6 +48,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     public FirstCardPanel firstCardPanel { get; }
     public GameHint gameHint { get; }
     public SpadeBroken spadeBroken { get; }
+    public Spades.Progression.LevelUpPanel levelUpPanel { get; internal set; } = null!;
     public GameLayoutResolve? layoutResolve { get; private set; }
     public Game game { get; private set; } = null!;
     public List<GameCard> gameCards { get; } = [];
@@ -323,8 +325,11 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         }
         playerCardPanel.Layer = cardPanel.Layer = Layers.Game;
         spadeBroken.Node.SetActive(false);
-        // PENDING(levels): the task board, hidden when TaskManager.UncompleteTaskIndex is empty, else InitTaskScroll(isGuide).
-        _ = isGuide;
+        var board = singleGameSceneUI.taskBoard;
+        bool tasksLeft = Spades.Progression.TaskManager.Instance.UncompleteTaskIndex().Length > 0;
+        board.Node.SetActive(tasksLeft);
+        if (tasksLeft)
+            board.InitTaskScroll(isGuide);
     }
 
     private void BeforeNewRound()

@@ -65,7 +65,10 @@ public static class TableLayout
         hint.Node.At(0, -150);
 
         var header = Header(out var menu, out var bet, out var target, out var round, out var mode, out var solo, out var team);
-        var coins = Ui.Pill(300, 72).Named("Coins").With(Ui.CoinLabel(out var coinAmount, 34)).At(Anchor.TopRight, -32, -24);
+        var coinLabel = Ui.CoinLabel(out _, 34);
+        var coins = Ui.Pill(300, 72).Named("Coins").With(coinLabel).At(Anchor.TopRight, -32, -24);
+        var tasks = Spades.Progression.TaskBoardLayout.Build();
+        tasks.Node.At(Anchor.Left, 24, -40);
         var undo = CornerButton("Undo", "undo", out var undoCount);
         var record = CornerButton("NoteBoardButton", "notes", out var recordCount);
         var undoGroup = new Node("UndoGroup", undo.Node).Sized(120).At(850, -290);
@@ -79,7 +82,7 @@ public static class TableLayout
         adButton.Node.SetActive(false);
 
         var hud = new Node("Hud", rules.Node, notes.Node, hint.Node, countDown.Node, blind.Node, bidHolder, header, coins,
-            undoGroup, record.Node, adButton.Node, skip.Node, guideNext).Stretch();
+            undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node).Stretch();
         var ui = hud.Add(new SingleGameSceneUI
         {
             menuBtn = menu,
@@ -99,7 +102,9 @@ public static class TableLayout
             guideNextBtnGO = guideNext,
             gameADBtn = adButton,
             topRightObj = coins.Node,
-            coinCountTxt = coinAmount,
+            taskBoard = tasks,
+            gameCoinCountView = Spades.Progression.CoinCountView.On(coinLabel, hud),
+            rewardCoinRect = adButton.Node,
             playerAvatar = seats[3],
             opponentAvatar = seats[..3],
             bidUI = bid,
@@ -126,8 +131,10 @@ public static class TableLayout
             spadeBrokenCardPanel = brokenParent,
         });
         root.Add<GameCardFollowManager>();
-        root.Add(new SingleGameScene(new TableParts(root, ui, cardPanel, handPanel, placeholder, brokenParent, anchor,
+        var scene = root.Add(new SingleGameScene(new TableParts(root, ui, cardPanel, handPanel, placeholder, brokenParent, anchor,
             firstCard, hint, spadeBroken)));
+        scene.levelUpPanel = Spades.Progression.LevelUpLayout.Build(scene);
+        root.AddChild(scene.levelUpPanel.Node.Parent!);
         // The home view shows the table in its place; until then it neither wakes nor draws.
         root.SetActive(false);
         return root;

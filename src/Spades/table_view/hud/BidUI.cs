@@ -208,7 +208,8 @@ public sealed class BidUI : GameComponent
         SetConfirmEnable(false);
         ResetBid();
         clicked = false;
-        // PENDING(levels): outside the tutorial, close the task board once when "Spade.IsTaskBoardOpen" was never written.
+        if (!game.isGuideGame && !PersistenceData.HasKey(Spades.Progression.TaskBoard.IsTaskBoardOpenKey))
+            SingleGameScene.Current?.singleGameSceneUI.taskBoard.CloseBoard();
         bool timer = !game.isTutorialDeal_2 && WonMatches() >= 3;
         timeCount = timer ? 0 : TimerOff;
         notOnlyHint.SetActive(timer);

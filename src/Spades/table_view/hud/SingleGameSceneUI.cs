@@ -2,6 +2,7 @@ using System.Globalization;
 using Spades.Ads;
 using Spades.Framework;
 using Spades.Home;
+using Spades.Progression;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -40,7 +41,9 @@ public sealed class SingleGameSceneUI : GameComponent
     public required Node guideNextBtnGO { get; init; }
     public required Button gameADBtn { get; init; }
     public required Node topRightObj { get; init; }
-    public required Label coinCountTxt { get; init; }
+    public required CoinCountView gameCoinCountView { get; init; }
+    public required Node rewardCoinRect { get; init; }
+    public required TaskBoard taskBoard { get; init; }
     public required TableAvatar playerAvatar { get; init; }
     public required TableAvatar[] opponentAvatar { get; init; }
     public required BidUI bidUI { get; init; }
@@ -211,8 +214,7 @@ public sealed class SingleGameSceneUI : GameComponent
     {
         gameData.CoinCount += VideoCoins;
         topRightObj.SetActive(true);
-        // PENDING(levels): CoinCountView.StartAddCoinAnim(rewardCoinRect, 100, completion, 0) as the coins' flight.
-        DelayInvoke(0.8f, () =>
+        gameCoinCountView.StartAddCoinAnim(rewardCoinRect, VideoCoins, () =>
         {
             GameAudios.Live?.coin_receive();
             HideGameAdBtn();
@@ -225,10 +227,8 @@ public sealed class SingleGameSceneUI : GameComponent
         menuBtn.Clicked += OnMenu;
         EventBusEx.Instance.AddListener<AvatarChangeEvt>(OnAvatarChange);
         EventBusEx.Instance.AddListener<PlayerNameChangeEvt>(OnNameChange);
-        EventBusEx.Instance.AddListener<CoinUpdateEvent>(OnCoins);
         countDownView.Avatars = GetAvatar;
         bidUI.RuleBoard = gameRuleTable;
-        OnCoins(null);
     }
 
     protected override void OnDestroy()
@@ -238,7 +238,6 @@ public sealed class SingleGameSceneUI : GameComponent
         menuBtn.Clicked -= OnMenu;
         EventBusEx.Instance.RemoveListener<AvatarChangeEvt>(OnAvatarChange);
         EventBusEx.Instance.RemoveListener<PlayerNameChangeEvt>(OnNameChange);
-        EventBusEx.Instance.RemoveListener<CoinUpdateEvent>(OnCoins);
     }
 
     private void OnMenu()
@@ -249,7 +248,4 @@ public sealed class SingleGameSceneUI : GameComponent
     private void OnAvatarChange(AvatarChangeEvt evt) => playerAvatar.SetAvatar(GameTheme.Current.GetAvatar(gameData.PlayerAvatar));
 
     private void OnNameChange(PlayerNameChangeEvt evt) => playerAvatar.SetName(gameData.PlayerName);
-
-    // PENDING(levels): the coin-balance view follows the coin event by itself once it is on main.
-    private void OnCoins(CoinUpdateEvent? evt) => coinCountTxt.Text = NumberTransfer.TransferToString(gameData.CoinCount);
 }
