@@ -11,13 +11,13 @@ public class TableFlowTests
     private const float MatchTime = 3600;
 
     [Theory]
-    [InlineData("SoloTable0_0", Game.SpadeMode.Solo)]
-    [InlineData("TeamTable0_0", Game.SpadeMode.Partner)]
-    public void AMatchIsPlayedToItsEndByClicksAndDrags(string tableButton, Game.SpadeMode mode)
+    [InlineData(Game.SpadeMode.Solo)]
+    [InlineData(Game.SpadeMode.Partner)]
+    public void AMatchIsPlayedToItsEndByClicksAndDrags(Game.SpadeMode mode)
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
         long before = GameData.Instance.CoinCount;
-        driver.ClickWhenReady(tableButton);
+        OpenTable(driver, mode);
         driver.Until(() => SingleGameScene.Current is { IsShown: true });
         var game = TableStage.Game;
         Assert.Equal(mode, game.spadeMode);
@@ -30,7 +30,7 @@ public class TableFlowTests
         {
             while (!settled)
             {
-                Assert.True(PlayRound(driver), $"Round {rounds + 1} did not reach its score.");
+                Assert.True(PlayRound(driver), $"Round {rounds + 1} did not reach its score:\n{Inspector.Describe()}");
                 rounds++;
                 Assert.Equal(rounds, ScoreManager.Instance.CurrentRound);
                 Assert.Equal(Deck.Size, game.opHistory.Count);
@@ -55,7 +55,7 @@ public class TableFlowTests
     public void AMatchKilledAtTheHumansTurnResumesThere(Game.GameStep step)
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
-        driver.ClickWhenReady("TeamTable0_0");
+        OpenTable(driver, Game.SpadeMode.Partner);
         // Into the middle of a trick: the human's turn with cards already on the table, or the human's bid.
         TableAutoplay.Run(driver, MatchTime, () => AtHumanTurn(step) && (step == Game.GameStep.Bid || TrickCards() > 0));
         Assert.True(AtHumanTurn(step));
@@ -64,8 +64,7 @@ public class TableFlowTests
 
         driver.Kill();
         driver.PassSplash();
-        driver.ClickWhenReady("TeamTable0_0");
-        driver.ClickWhenReady("Yes");
+        Resume(driver, Game.SpadeMode.Partner);
         driver.Until(() => AtHumanTurn(step) && SingleGameScene.Current is { IsShown: true }, 30);
         driver.Wait(1.5f);
         Assert.Equal(saved, Snapshot());
@@ -85,19 +84,40 @@ public class TableFlowTests
     public void AMatchKilledOnItsScoreResumesWithTheNextRoundAndItsSeatsPlay()
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
-        driver.ClickWhenReady("SoloTable0_0");
+        OpenTable(driver, Game.SpadeMode.Solo);
         Assert.True(PlayRound(driver));
         int[] totals = [.. Seats.All.Select(ScoreManager.Instance.TotalScore)];
 
         driver.Kill();
         driver.PassSplash();
-        driver.ClickWhenReady("SoloTable0_0");
-        driver.ClickWhenReady("Yes");
+        Resume(driver, Game.SpadeMode.Solo);
         // After a restart the computer seats bid and play the next round, which is dealt afresh.
         Assert.True(PlayRound(driver), "The resumed match's next round never reached its score.");
         Assert.Equal(2, ScoreManager.Instance.CurrentRound);
         for (int seat = 0; seat < 4; seat++)
             Assert.Equal(totals[seat], ScoreManager.Instance.GetRoundScore((Player)seat, 0).NetScore);
+    }
+
+    /// <summary>Taps the first table of the home screen's mode.</summary>
+    private static void OpenTable(Driver driver, Game.SpadeMode mode)
+    {
+        bool solo = mode == Game.SpadeMode.Solo;
+        driver.ClickWhenReady(solo ? "ModeSolo" : "ModePartner");
+        driver.Wait(0.5f);
+        driver.ClickWhenReady(solo ? "SoloTable0_0" : "TeamTable0_0");
+    }
+
+    /// <summary>Taps the same table after a restart and answers yes to the resume question, closing any ad on the way.</summary>
+    private static void Resume(Driver driver, Game.SpadeMode mode)
+    {
+        OpenTable(driver, mode);
+        driver.ClickWhenReady("Yes");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return SingleGameScene.Current is { IsShown: true };
+        }, 30);
     }
 
     /// <summary>Plays the human's seat until the round's score is shown.</summary>

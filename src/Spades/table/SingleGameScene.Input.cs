@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -28,7 +29,7 @@ public sealed partial class SingleGameScene
     {
         pressingGameCard = null;
         if (game.CurrentTurn == Player.Player && game.gameStep == Game.GameStep.PlayCard && src.state == GameCardState.Play
-            && src.card is { } card && IsInHumanHand(card) && !undoing)
+            && src.card is { } card && IsInHumanHand(card) && playTurnOpen && !undoing)
         {
             PlayerCardsAllHideHint();
             hintOut = -1;
@@ -55,12 +56,19 @@ public sealed partial class SingleGameScene
     {
     }
 
+    /// <summary>
+    /// The step handler has opened the human's play turn. The rules set the step a moment before they announce it
+    /// (after the last bid, for one), and a card played in that moment would be played twice over.
+    /// </summary>
+    private bool playTurnOpen;
+
     /// <summary>Only a card that the human really holds may leave the hand.</summary>
     private bool IsInHumanHand(Card card) => game.Hand(Player.Player).Contains(card) && GetGameCard(card).card == card;
 
     /// <summary>Takes the card out of the human's hand records and plays it, marking a void when it doesn't follow.</summary>
     private void PlayFromHand(GameCard gameCard, Card card, object? vcard)
     {
+        playTurnOpen = false;
         game.DiscardCardOfSuitOnHand(card);
         game.allPlayerCards.GetPlayerCards(Player.Player).DropCard(card);
         gameCard.discard = true;
@@ -72,10 +80,16 @@ public sealed partial class SingleGameScene
     private void PlayerDiscardCard(Card card, object? vcard)
     {
         var gameCard = GetGameCard(card);
-        // PENDING(players): with the rule-based player on, VAIManager.GetVCard and SetSuggestCard(Player, vcard).
-        _ = vcard;
+        var ai = AiHooks ? VAIManager.Instance : null;
+        IVCard? vCard = vcard as IVCard ?? ai?.GetVCard(card.suit.ToVSuit(), card.GetVRank());
+        if (ai is not null && vCard is not null)
+            ai.SetSuggestCard((int)Player.Player, vCard);
         if (game.TrickBeginner == Player.Player)
+        {
             GameRuleCommon.currentSuit = card.suit;
+            if (ai is not null && vCard is not null)
+                ai.UpdateTurnSuit(vCard);
+        }
         GameCard.selecting = null;
         bool isBroken = false;
         if (card.suit == Suit.SPADES)
@@ -85,9 +99,11 @@ public sealed partial class SingleGameScene
                 GameRuleCommon.breakThisTrick = true;
                 GameRuleCommon.breaker = Player.Player;
                 isBroken = true;
+                ai?.SpadesBroken();
             }
             GameRuleCommon.spadesBroken = true;
         }
+        ai?.CardDrop((int)Player.Player);
         card.MoveTo(game.waste);
         SetCountDownActive(false);
         isNearTime = false;
@@ -98,12 +114,12 @@ public sealed partial class SingleGameScene
         gameCard.PlayerToWaste(singleGameSceneUI.wasteBgRtf[(int)Player.Player].Position, () =>
         {
             if (!token.IsCancellationRequested)
-                AfterPlayerCardLanded(card);
+                AfterPlayerCardLanded(card, vCard);
         }, isBroken);
         game.SetGameStep(Game.GameStep.Idle);
     }
 
-    private void AfterPlayerCardLanded(Card card)
+    private void AfterPlayerCardLanded(Card card, IVCard? vCard)
     {
         if (game.TrickBiggestCard is { } biggest && biggest.BiggerThanFollow(card))
         {
@@ -115,6 +131,8 @@ public sealed partial class SingleGameScene
                 GetGameCard(previous).SetIsBiggest(false);
             game.TrickBiggestCard = card;
             game.TrickBiggest = Player.Player;
+            if (AiHooks && vCard is not null)
+                VAIManager.Instance.UpdateTrickMax(vCard);
         }
         game.trickCards[(int)Player.Player] = card;
         game.Played(Player.Player);
@@ -134,7 +152,7 @@ public sealed partial class SingleGameScene
             }
             return;
         }
-        if (game.gameStep != Game.GameStep.PlayCard || game.CurrentTurn != Player.Player || undoing)
+        if (game.gameStep != Game.GameStep.PlayCard || game.CurrentTurn != Player.Player || !playTurnOpen || undoing)
             return;
 
         var card = GameRuleCommon.CardPlayable(game, Player.Player)?.FirstOrDefault();

@@ -43,7 +43,8 @@ public sealed partial class SingleGameScene
             UpdatePlayerBidScore(seat);
         game.BeforeNewRound();
         ShowTotals();
-        // PENDING(players): in the AI experiment and outside the tutorial VAIManager.NewGameInit(playerInfos, ais, isSolo).
+        if (AiHooks)
+            Spades.Players.VAIManager.Instance.NewGameInit(game.IsSolo);
 
         if (game.gameStep == Game.GameStep.Finish)
         {
@@ -72,7 +73,7 @@ public sealed partial class SingleGameScene
         DisplayGame();
         ClearAllD();
         ShowD(game.CurrentDealer);
-        // PENDING(players): in the AI experiment VAIManager.UpdatePlayerCards(ToIVCards(game.playerCards)) and LoadGame(...).
+        ReloadRuleBasedPlayer();
 
         for (int k = 0; k < 3; k++)
         {
@@ -113,7 +114,7 @@ public sealed partial class SingleGameScene
         }
         foreach (var seat in Seats.All)
             UpdatePlayerBidScore(seat);
-        // PENDING(players): AIManager.UpdateGameMode();
+        Spades.Players.AIManager.Instance.UpdateGameMode();
         PlayOpenCards(() =>
         {
             if (!token.IsCancellationRequested)
@@ -130,6 +131,11 @@ public sealed partial class SingleGameScene
     /// <summary>Gives the computer seats the match and the logo its picture.</summary>
     private void BindSeatsForMatch()
     {
-        // PENDING(players): Bot.NewGame(game) for seats 0, 1 and 2, and AIManager.UpdateGameMode().
+        foreach (var bot in Spades.Players.Bot.Instance)
+        {
+            bot.singleGameScene = this;
+            bot.NewGame(game);
+        }
+        Spades.Players.AIManager.Instance.UpdateGameMode();
     }
 }

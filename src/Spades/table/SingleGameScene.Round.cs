@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -19,10 +20,10 @@ public sealed partial class SingleGameScene
         newRounding = true;
         try
         {
-            // PENDING(players): GameDifficultyStrategy.Instance.NewRound();
+            GameDifficultyStrategy.Instance.NewRound();
             GameCard.selecting = null;
             // PENDING(tutorial): GameGuidance.NewRound(game);
-            // PENDING(players): hasShowLuckyDeck = false; LuckyDeckStrategy.Reset();
+            LuckyDeckStrategy.Instance.Reset();
             // PENDING(devtools): SpadeTestUI.Clear() when the overlay exists.
             CountDown.Reset();
             SetCountDownActive(false);
@@ -42,7 +43,8 @@ public sealed partial class SingleGameScene
     /// <summary>The rules have built the round's stock: the seats get ready and the deal begins.</summary>
     public void AfterGameNewRound()
     {
-        // PENDING(players): Bot.NewRound for seats 0, 1 and 2.
+        foreach (var bot in Bot.Instance)
+            bot.NewRound();
         DisplayGame();
         DealAnimation().Forget();
     }

@@ -1,6 +1,7 @@
 using Spades.Ads;
 using Spades.Framework;
 using Spades.Home;
+using Spades.Players;
 using Spades.Progression;
 using Spades.Rules;
 
@@ -120,12 +121,18 @@ public sealed partial class SingleGameScene
         bool won = game.IsPlayerWin;
         if (won)
         {
-            // PENDING(players): every computer seat's botInfo.winStreak = 0.
+            foreach (var bot in Bot.Instance)
+                bot.botInfo?.winStreak = 0;
             GameAudios.Live?.round_win();
         }
         else
         {
-            // PENDING(players): partnership: Opponent1's and Opponent3's winStreak + 1; solo: playerSort[0]'s winStreak + 1.
+            Player[] winners = game.IsSolo ? [ScoreManager.Instance.playerSort[0]] : [Player.Opponent1, Player.Opponent3];
+            foreach (var seat in winners.Where(seat => seat != Player.Player))
+            {
+                if (Bot.Of(seat).botInfo is { } info)
+                    info.winStreak++;
+            }
             GameAudios.Live?.round_lose();
         }
         ClearRecord();

@@ -78,7 +78,9 @@ public sealed partial class SingleGameScene
             UpdatePlayerBidScore(seat);
         firstCardPanel.NewGame(game.gameMode);
         game.isTutorialDeal_1 = game.isTutorialDeal_2 = false;
-        // PENDING(players): GameDifficultyStrategy.NewRound(), LuckyDeckStrategy.Reset(); PENDING(devtools): SpadeTestUI.Clear().
+        Spades.Players.GameDifficultyStrategy.Instance.NewRound();
+        Spades.Players.LuckyDeckStrategy.Instance.Reset();
+        // PENDING(devtools): SpadeTestUI.Clear().
         CountDown.Reset();
         SetCountDownActive(false);
         game.NewRoundClear();

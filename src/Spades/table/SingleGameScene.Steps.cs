@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Progression;
 using Spades.Rules;
 
@@ -13,6 +14,8 @@ public sealed partial class SingleGameScene
 
     private void OnGameStepChangeEvt(GameStepChangeEvt evt)
     {
+        // A play is taken only inside a turn that this handler has opened.
+        playTurnOpen = false;
         foreach (var seat in Seats.All)
             singleGameSceneUI.GetAvatar(seat).UpdateLight(game.CurrentTurn == seat);
         if (singleGameSceneUI.noteBoard.IsShowing)
@@ -45,13 +48,13 @@ public sealed partial class SingleGameScene
         hud.blindUI.Node.SetActive(false);
         if (game.gameStep == Game.GameStep.Bid)
         {
-            // PENDING(players): Bot.Instance[(int)seat].DecideBid(null);
+            Bot.Of(seat).DecideBid(null);
         }
         else if (game.gameStep == Game.GameStep.PlayCard)
         {
             SetCountDownActive(true);
             CountDown.PlayerTurn(seat, -1);
-            // PENDING(players): Bot.Instance[(int)seat].DecidePlay();
+            Bot.Of(seat).DecidePlay();
         }
     }
 
@@ -89,6 +92,7 @@ public sealed partial class SingleGameScene
         }
         hud.UpdateUndoBtnInteractable(game.CanUndo);
         SaveRecord();
+        playTurnOpen = true;
         EnablePlayableCards();
         if (gameContext.fullAuto)
             FullAutoPlay();
@@ -96,10 +100,16 @@ public sealed partial class SingleGameScene
 
     private void FullAutoPlay()
     {
-        // PENDING(players): in the AI experiment VAIManager.GetSuggestCard(Player, game.IsFirstRound); else AIManager.Step.
-        var card = GameRuleCommon.CardPlayable(game, Player.Player)?.FirstOrDefault();
-        if (card is not null)
-            FullAutoPlayCard(card, null);
+        if (AiHooks)
+        {
+            var suggestion = VAIManager.Instance.GetSuggestCard((int)Player.Player, game.IsFirstRound);
+            var hand = game.Hand(Player.Player);
+            var card = hand.Find(held => held.suit == suggestion.GetRealCardSuit().ToSuit() && held.rank == suggestion.GetRealRank());
+            if (card is not null)
+                FullAutoPlayCard(card, suggestion);
+            return;
+        }
+        AIManager.Instance.Step(Player.Player, card => FullAutoPlayCard(card, null));
     }
 
     private async Task CollectTrick(CancellationToken token)
@@ -138,9 +148,14 @@ public sealed partial class SingleGameScene
         }
         while (seat != leader);
 
-        // PENDING(players): in the AI experiment VAIManager.TrickWinner(winner), TurnCountPlus(), TrickFinishClear().
-        if (game.TrickBiggestCard is { } winning)
-            TaskManager.Instance.TrickComplete(new TrickCompleteArgs(winner, winning));
+        if (AiHooks)
+        {
+            VAIManager.Instance.TrickWinner((int)winner);
+            VAIManager.Instance.TurnCountPlus();
+            VAIManager.Instance.TrickFinishClear();
+        }
+        if (game.TrickBiggestCard is { } biggest)
+            TaskManager.Instance.TrickComplete(new TrickCompleteArgs(winner, biggest));
         Array.Clear(game.trickCards);
         game.TrickBiggestCard = null;
 

@@ -216,7 +216,7 @@ public sealed partial class SingleGameScene
     {
         game.allPlayerCards.Clear();
         game.allPlayerCards.Init();
-        // PENDING(players): in the AI experiment VAIManager.NewGameInit, UpdatePlayerCards(ToIVCards(hands)), LoadGame(...).
+        ReloadRuleBasedPlayer();
         HideOtherSeatsCards();
     }
 

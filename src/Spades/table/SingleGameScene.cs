@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -99,7 +100,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         EventBusEx.Instance.AddListener<LeftHandEvt>(OnLeftHandEvt);
         EventBusEx.Instance.AddListener<ClickToPlayEvt>(OnClickToPlayEvt);
         EventBusEx.Instance.AddListener<SettingCountDownEvt>(OnSettingCountDownEvt);
-        // PENDING(players): GameDifficultyStrategy.Instance.game = game;
+        GameDifficultyStrategy.Instance.game = game;
 
         BuildContent();
     }
@@ -163,8 +164,10 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         int same = Rng.Range(0, 3);
         for (int seat = 0; seat < 3; seat++)
         {
-            bool male = seat == same ? humanMale : !humanMale;
-            _ = male; // PENDING(players): Bot.Instance[seat].singleGameScene = this; .male = male; RandomBot();
+            var bot = Bot.Instance[seat];
+            bot.singleGameScene = this;
+            bot.male = seat == same ? humanMale : !humanMale;
+            bot.RandomBot();
         }
     }
 
@@ -218,13 +221,20 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         if (token.IsCancellationRequested)
             return;
         ResolveLayout();
-        // PENDING(players): in the tutorial match Bot.RandomBot for each seat; then Bot.NewGame(game) for seats 0 to 2.
+        foreach (var bot in Bot.Instance)
+        {
+            if (isGuideGame)
+                bot.RandomBot();
+            bot.NewGame(game);
+        }
         if (!isGuideGame)
             TakeStake(bet);
         singleGameSceneUI.InitUI(this, game);
         IsUndoUsing = false;
         firstCardPanel.NewGame(gameMode);
-        // PENDING(players): AIManager.UpdateGameMode(); and in the AI experiment VAIManager.NewGameInit(...).
+        AIManager.Instance.UpdateGameMode();
+        if (AiHooks)
+            VAIManager.Instance.NewGameInit(game.IsSolo);
         BeforeNewRound();
     }
 

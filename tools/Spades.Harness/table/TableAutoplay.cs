@@ -19,6 +19,12 @@ public static class TableAutoplay
         int dialogsAtStart = DialogCount();
         while (waited < timeout)
         {
+            if (AdDriver.IsAdOpen)
+            {
+                // An interstitial between rounds is closed, as a player would.
+                driver.CloseAd();
+                continue;
+            }
             if (DialogCount() > dialogsAtStart || stop?.Invoke() == true)
                 return true;
             if (!TryMove(driver, ref plays))

@@ -168,7 +168,8 @@ public sealed class BidUI : GameComponent
         Log.Info("Bid confirm click");
         var game = Game.Instance;
         game.bidValues[(int)Player.Player] = selectedBid;
-        // PENDING(players): with the rule-based player on, VAIManager.SetBid(Player, selectedBid).
+        if (game.UsesRuleBasedPlayer)
+            Spades.Players.VAIManager.Instance.SetBid((int)Player.Player, selectedBid);
         game.Bided(Player.Player);
         SingleGameScene.Current?.UpdatePlayerBidScore(Player.Player);
         SingleGameScene.Current?.singleGameSceneUI.playerAvatar.Say(
@@ -182,9 +183,10 @@ public sealed class BidUI : GameComponent
     /// <summary>The estimate for the human's hand.</summary>
     private static int EstimateBid()
     {
-        // PENDING(players): SpadeUtils.CallBetterBid(Player), or VAIManager.GetSuggestBid(Player) in the AI experiment.
-        var hand = Game.Instance.Hand(Player.Player);
-        return Math.Clamp(hand.Count(card => card.rank is 1 or 13 || card.suit == Suit.SPADES && card.rank >= 11), 1, 13);
+        var game = Game.Instance;
+        return !RuleServices.Instance.InAIExperiment || game.isGuideGame
+            ? Spades.Players.SpadeUtils.CallBetterBid(Player.Player)
+            : Spades.Players.VAIManager.Instance.GetSuggestBid((int)Player.Player);
     }
 
     protected override void OnWake()

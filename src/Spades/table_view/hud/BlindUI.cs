@@ -42,7 +42,9 @@ public sealed class BlindUI : GameComponent
             game.bidValues[(int)Player.Player] = Game.NilBid;
             game.Bided(Player.Player);
             table.UpdatePlayerBidScore(Player.Player);
-            // PENDING(players): the rule-based player is told of the blind nil, as of every other bid.
+            // The rule-based player is told of this bid too, as of every other.
+            if (game.UsesRuleBasedPlayer)
+                Spades.Players.VAIManager.Instance.SetBid((int)Player.Player, Game.NilBid);
         });
     }
 

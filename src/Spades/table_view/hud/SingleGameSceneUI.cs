@@ -81,9 +81,9 @@ public sealed class SingleGameSceneUI : GameComponent
         {
             var avatar = opponentAvatar[seat];
             avatar.Init();
-            // PENDING(players): avatar.SetAvatar(Bot.Instance[seat].botAvatar); avatar.SetName(Bot.Instance[seat].botName);
-            avatar.SetAvatar(Catalogue.FindSprite(StandInFaces[seat]));
-            avatar.SetName(StandInNames[seat]);
+            var bot = Spades.Players.Bot.Instance[seat];
+            avatar.SetAvatar(bot.botAvatar);
+            avatar.SetName(bot.botName);
         }
         opponentAvatar[0].ResetPanel(true);
         opponentAvatar[2].ResetPanel(false);
@@ -96,10 +96,6 @@ public sealed class SingleGameSceneUI : GameComponent
         UpdateNoteBoardCount(gameData.NoteBoardCount);
         gameADBtn.Node.AnchoredPosition = gameADBtn.Node.AnchoredPosition with { Y = -150 };
     }
-
-    // Until the computer seats are on main, their panels show these.
-    private static readonly string[] StandInFaces = ["avatars/G3", "avatars/B4", "avatars/G7"];
-    private static readonly string[] StandInNames = ["Maya", "Jonas", "Priya"];
 
     public void UpdateRound(Game game) =>
         roundTxt.Text = (ScoreManager.Instance.CurrentRound + 1).ToString(CultureInfo.InvariantCulture);
