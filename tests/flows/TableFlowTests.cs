@@ -140,8 +140,7 @@ public class TableFlowTests
 
     private static void ContinueFromScore(Driver driver)
     {
-        // PENDING(dialogs): click the score dialog's continue button once the dialog is on main.
-        SingleGameScene.Instance.OnScoreContinue();
+        driver.ClickWhenReady("ScoreContinue");
         driver.Wait(0.2f);
     }
 

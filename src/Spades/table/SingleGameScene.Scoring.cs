@@ -47,7 +47,7 @@ public sealed partial class SingleGameScene
         ScoreDialogOpened?.Invoke();
     }
 
-    /// <summary>Raised when the round's score dialog would open; the harness watches it until the dialogs are on main.</summary>
+    /// <summary>Raised as the round's score dialog is asked for.</summary>
     public static event Action? ScoreDialogOpened;
 
     /// <summary>Writes the match totals on the rule board or the seat plates.</summary>
@@ -149,7 +149,7 @@ public sealed partial class SingleGameScene
         SettlementOpened?.Invoke();
     }
 
-    /// <summary>Raised when the settlement would open; the harness watches it until the dialogs are on main.</summary>
+    /// <summary>Raised as the settlement is asked for.</summary>
     public static event Action? SettlementOpened;
 
     public void OnNextGameBtnClick() => ResizeTable(NewRound);
