@@ -5,8 +5,6 @@ namespace Spades.Tests.Table;
 
 public class TableLayoutTests
 {
-    private const float W = 100 / GameCard.player_card_scale_new;
-
     [Theory]
     [InlineData(1920, 1080, 13, 0, -300, -19.28, 7.356)]
     [InlineData(1920, 1080, 13, 12, 300, -19.28, -7.356)]
@@ -69,8 +67,10 @@ public class TableLayoutTests
 
     private static GameLayoutResolve Resolved(bool leftHand)
     {
+        // A card 100 wide in the hand, whichever card scale the theme strategy chose.
+        float w = 100 / GameCard.player_card_scale;
         var resolve = new GameLayoutResolve();
-        resolve.Resolve(new SingleGameLayoutInfo { cardAspect = new Vector2(W, W * 1.4f) });
+        resolve.Resolve(new SingleGameLayoutInfo { cardAspect = new Vector2(w, w * 1.4f) });
         resolve.leftHand = leftHand;
         return resolve;
     }
