@@ -31,11 +31,11 @@ public sealed class TutorialFlowTests
             // The first time, the pointer shows where the tutorial comes back; a tap anywhere starts a real match.
             Assert.True(stand.MenuShown);
             Assert.Equal(GameGuidance.GuideType.Rewatch, stand.Match.gameGuidance.curGuideInfo?.guideType);
-            Assert.Equal(1f, stand.Match.gameGuidance.guidanceCircle.mask.Alpha, 2);
+            Assert.Equal(GameGuidance.DimAlpha, stand.Match.gameGuidance.guidanceCircle.mask.Alpha, 2);
             driver.Click(new Vector2(600, -300));
             driver.Wait(0.5f);
             Assert.Contains("TryPlayGame paused=False", stand.Calls);
-            play.AssertUsableMatch();
+            AssertUsableMatch(driver, stand);
         }
         else
         {
@@ -63,9 +63,25 @@ public sealed class TutorialFlowTests
             Assert.True(stand.MenuShown);
             driver.Click(new Vector2(600, -300));
             driver.Wait(1);
-            play.AssertUsableMatch();
+            AssertUsableMatch(driver, stand);
             Assert.True(stand.Match.gameGuidance.IsRookieGuidanceSkip());
             Assert.False(GameData.Instance.PlayerIsRookie);
         }
+    }
+
+    /// <summary>The tutorial is gone and an ordinary match can be played: the human draws, and bids with the panel.</summary>
+    private static void AssertUsableMatch(Driver driver, TutorialStand stand)
+    {
+        var game = stand.game;
+        Assert.False(game.isGuideGame);
+        Assert.False(game.isTutorialDeal_2);
+        Assert.False(stand.Match.ruleGuide.Node.ActiveSelf);
+        Assert.False(stand.Match.ruleGuide.skipBtn.ActiveSelf);
+        Assert.Null(stand.Match.gameGuidance.curGuideInfo);
+        driver.Until(() => game.CurrentGameStep == Game.GameStep.Dealer && !Time.IsPaused, 30);
+        driver.Click($"Card{game.DrawView.gameCards[2].card!.CardId}");
+        driver.ClickWhenReady("Bid2", 30);
+        driver.Click("Confirm");
+        driver.Until(() => game.bidValues[(int)Player.Player] == 2, 5);
     }
 }

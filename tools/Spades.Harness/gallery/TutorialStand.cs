@@ -31,6 +31,7 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
         [Player.Player] = new(0, -90),
     };
 
+    private static readonly string[] SeatNames = ["Leo", "Nora", "Sam"];
     private static readonly string[] SuitNames = ["hearts", "clubs", "diamonds", "spades"];
 
     private readonly List<StandCard> views = [];
@@ -647,7 +648,7 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
     private Node Seat(Player seat)
     {
         Image face = Image.Of($"avatars/B{(int)seat + 1}").Sized(96);
-        Label name = Ui.Text(seat == Player.Player ? GameComponent.Language("you") : $"{seat}", TextStyle.Body.WithSize(26)).Sized(150, 40).At(50, 22);
+        Label name = Ui.Text(seat == Player.Player ? GameComponent.Language("you") : SeatNames[(int)seat], TextStyle.Body.WithSize(26)).Sized(150, 40).At(50, 22);
         Label plate = Ui.Text("0/-", TextStyle.Figure.WithSize(30)).Named($"Plate{seat}").Sized(130, 44).At(50, -24);
         Node light = Image.Of("ui/glow").Tinted(Palette.Gold).Sized(360, 220).Named($"Light{seat}").Hidden().Node;
         var children = new List<SceneObject> { light, face.At(-80, 0), name, plate };

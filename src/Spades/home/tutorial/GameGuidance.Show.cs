@@ -6,7 +6,7 @@ namespace Spades.Home;
 // Showing and hiding an entry: the dim, the hole, the bubble and the tapping hand, and what a tap on the dim does.
 public sealed partial class GameGuidance
 {
-    private const float DimAlpha = 0.6f;
+    public const float DimAlpha = 0.6f;
     private const float DimFade = 0.5f;
     private const float TapAngle = 15;
     private const float TapHalf = 0.5f;
@@ -37,9 +37,9 @@ public sealed partial class GameGuidance
         curGuideInfo = info;
         StopTap();
         SafeKill(dimTween);
-        guidanceCircle.mask.Color = Color.Black.WithAlpha(DimAlpha);
-        guidanceCircle.mask.Alpha = 0;
-        dimTween = guidanceCircle.mask.FadeTo(1, DimFade).RealTime();
+        // A graphic's alpha is its colour's: the dim turns black and clear, then darkens.
+        guidanceCircle.mask.Color = Color.Black.WithAlpha(0);
+        dimTween = guidanceCircle.mask.FadeTo(DimAlpha, DimFade).RealTime();
 
         shownTarget = ResolveTarget(info);
         guidanceCircle.showCircle = info.showCircle;
@@ -140,7 +140,9 @@ public sealed partial class GameGuidance
         float height = MathF.Ceiling(guideTxt.TextSize.Y) + 4;
         guideTxt.Node.Size = new Vector2(inner, height);
         guideTxtRtf.Size = new Vector2(info.textWidth, height + 2 * BubblePadding - 8);
-        // The tail points down at the target when the bubble stands right above it.
+        // Right above the target the bubble stands on its tail; to one side of it, it reaches away from the target, so
+        // that the side menu that it points at does not cover it.
+        guideTxtRtf.Pivot = info.textOffset.X switch { > 0 => new Vector2(0, 0.5f), < 0 => new Vector2(1, 0.5f), _ => new Vector2(0.5f, 0) };
         guideTxtTail.SetActive(info.textOffset.X == 0 && shownTarget is not null);
     }
 

@@ -285,7 +285,6 @@ public sealed partial class GameRuleGuide : GameComponent
         SafeKill(btnSeq);
         greenImg.Color = Color.White;
         greenImg.Alpha = 0;
-        glowImg.Color = Color.White;
         glowImg.Alpha = 0;
         nextRT.Scale = Vector3.One;
     }

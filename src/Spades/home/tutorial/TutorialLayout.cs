@@ -33,7 +33,7 @@ public static class TutorialLayout
         GameRuleGuide panel = Panel(out Node panelNode);
         GameGuidance guidance = Pointer(out Node pointer);
 
-        Button skip = Ui.Button("TutorialSkip", "skip", ButtonKind.Quiet, 240, 80, icon: "skip")
+        Button skip = Ui.Button("TutorialSkip", "skip", ButtonKind.Quiet, 340, 80, icon: "skip")
             .At(Anchor.TopRight, -PanelMargin, -PanelMargin).OnLayer(Layers.UIAbove, SkipOrder).Hidden();
         Node block = Shape.Of(Color.Black.WithAlpha(0.55f)).Named("RuleBlock").Stretch().Catching()
             .OnLayer(Layers.UI, DimOrder).Hidden().Node;
@@ -45,9 +45,9 @@ public static class TutorialLayout
         Node trump = new Node("TrumpBadge", trumpGroup).Sized(260, 300).OnLayer(Layers.UIAbove, PictureOrder).Hidden();
         Node rankOrder = RankOrder().OnLayer(Layers.UIAbove, PictureOrder);
 
-        Label centreText = Ui.Text("", TextStyle.Ink.WithSize(40).WithWeight(FontWeight.Bold)).Named("CentreText").Sized(900, 200);
+        Label centreText = Ui.Text("", TextStyle.Ink.WithSize(40).WithWeight(FontWeight.Bold)).Named("CentreText").Sized(900, 160);
         Node centre = new Node("CentrePanel", Ui.Shadow(), Image.Of("ui/sheet").Stretch(), centreText)
-            .Sized(1000, 300).OnLayer(Layers.UIAbove, CentreOrder).Faded(0);
+            .Sized(1000, 220).At(0, 40).OnLayer(Layers.UIAbove, CentreOrder).Faded(0);
 
         panel.block = block;
         panel.eventBlock = eventBlock;
@@ -59,7 +59,7 @@ public static class TutorialLayout
         panel.centerInfoTxt = centreText;
         panel.skipBtn = skip.Node;
         panel.trumpPos = new Vector2(650, 100);
-        panel.rankPos = new Vector2(0, -85);
+        panel.rankPos = new Vector2(0, -350);
         trump.AnchoredPosition = panel.trumpPos;
         rankOrder.AnchoredPosition = panel.rankPos;
 
@@ -81,9 +81,9 @@ public static class TutorialLayout
             .At(Anchor.Left, 0, 0);
         Label caption = Ui.Text("", TextStyle.Button.WithSize(36)).Sized(200, 64).At(0, 3);
         Image grey = Image.Of("ui/button_grey").Stretch();
-        Image green = Image.Of("ui/button_green").Named("Armed").Stretch().Faded(0);
+        Image green = Image.Of("ui/button_green").Named("Armed").Stretch().Tinted(Color.White.WithAlpha(0));
         Button next = Ui.Pressable("RuleNext", 240, NextRowHeight, grey, green, caption).At(Anchor.Right, 0, 0);
-        Image glow = Image.Of("ui/glow").Named("Glow").Sized(420, 260).Tinted(Palette.Main).At(Anchor.Right, 90, 0).Faded(0);
+        Image glow = Image.Of("ui/glow").Named("Glow").Sized(420, 260).Tinted(Palette.Main.WithAlpha(0)).At(Anchor.Right, 90, 0);
         Node nextGroup = new Node("RuleNextRow", counter, glow, next.Node).Sized(inner, NextRowHeight).At(Anchor.Bottom, 0, Padding - 8);
 
         node = Ui.Panel("RulePanel", PanelWidth, 300, text, nextGroup).At(Anchor.TopLeft, PanelMargin, -PanelMargin)

@@ -96,7 +96,7 @@ public sealed partial class TutorialMatch
         float firstShare = (float)Markup.Strip(line1).Length / Math.Max(1, Markup.Strip(both).Length);
 
         info.Revealed = 0;
-        float first = line1.Length * GameRuleGuide.LetterSeconds;
+        float first = Markup.Strip(line1).Length * GameRuleGuide.LetterSeconds;
         Tween.Value(0, firstShare, first, value => info.Revealed = value).Eased(Ease.Linear).RealTime().For(info);
         await Wait.RealTime(first + LineHold, token);
 
@@ -105,7 +105,7 @@ public sealed partial class TutorialMatch
             table.LiftSeat(seat, true);
             table.LiftSeatPlate(seat, true);
         }
-        float second = line2.Length * GameRuleGuide.LetterSeconds;
+        float second = Markup.Strip(line2).Length * GameRuleGuide.LetterSeconds;
         Tween.Value(firstShare, 1, second, value => info.Revealed = value).Eased(Ease.Linear).RealTime().For(info);
         await Wait.RealTime(second + LineHold, token);
 
@@ -113,13 +113,18 @@ public sealed partial class TutorialMatch
         EatRaycasterEvt.DispatchEvt(false);
     }
 
-    /// <summary>A side's line of the scoring rule: its bid, its tricks and its points.</summary>
+    /// <summary>A side's line of the scoring rule, in its team's colour: its bid, its tricks and its points.</summary>
     private string SideLine(string key, Player seat)
     {
         int bid = Math.Max(0, game.bidValues[(int)seat]) + Math.Max(0, game.bidValues[(int)seat.Partner()]);
         int won = game.gainValues[(int)seat] + game.gainValues[(int)seat.Partner()];
-        return LanFormat(key, bid, won, RoundPoints(bid, won));
+        string colour = seat.Team() == Seats.HumanTeam ? OurInk : TheirInk;
+        return $"<color={colour}>{LanFormat(key, bid, won, RoundPoints(bid, won))}</color>";
     }
+
+    // The team colours, deepened to read on the light sheet.
+    private const string OurInk = "#1E5FB4";
+    private const string TheirInk = "#C0392B";
 
     /// <summary>Next on the scoring rule: the panel goes, the seats fade, and the end dialog asks what comes next.</summary>
     private async Task End(CancellationToken token)

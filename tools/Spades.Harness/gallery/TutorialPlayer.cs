@@ -1,10 +1,11 @@
+using Spades.Framework;
 using Spades.Home;
 using Spades.Rules;
 
-namespace Spades.Tests.Flows;
+namespace Spades.Harness;
 
 /// <summary>Plays the tutorial as a newcomer would: it taps what the pointer shows and presses Next whenever it glows.</summary>
-internal sealed class TutorialPlayer(Driver driver, TutorialStand stand)
+public sealed class TutorialPlayer(Driver driver, TutorialStand stand)
 {
     private const float Patience = 240;
 
@@ -31,30 +32,25 @@ internal sealed class TutorialPlayer(Driver driver, TutorialStand stand)
         return [.. steps];
     }
 
-    /// <summary>The tutorial is gone and an ordinary match can be played: the human draws, and bids with the panel.</summary>
-    public void AssertUsableMatch()
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds. <paramref name="settled"/> is told of every rule once it has been typed
+    /// and of every pointer once it shows, before anything is tapped.
+    /// </summary>
+    public void Play(Func<bool> done, Action<string>? settled = null)
     {
-        var game = stand.game;
-        Assert.False(game.isGuideGame);
-        Assert.False(game.isTutorialDeal_2);
-        Assert.False(Panel.Node.ActiveSelf);
-        Assert.False(Panel.skipBtn.ActiveSelf);
-        Assert.Null(Pointer.curGuideInfo);
-        driver.Until(() => game.CurrentGameStep == Game.GameStep.Dealer && !Time.IsPaused, 30);
-        driver.Click($"Card{game.DrawView.gameCards[2].card!.CardId}");
-        driver.ClickWhenReady("Bid2", 30);
-        driver.Click("Confirm");
-        driver.Until(() => game.bidValues[(int)Player.Player] == 2, 5);
-    }
-
-    private void Play(Func<bool> done)
-    {
+        string last = "";
         double until = Time.RealNow + Patience;
         while (!done())
         {
             if (Time.RealNow > until)
                 throw new HarnessException($"The tutorial stopped at step {Panel.curStep}:\n{Inspector.Describe()}");
             Note();
+            if (settled is not null && State() is { } state && state != last)
+            {
+                last = state;
+                driver.Wait(0.6f);
+                settled(state);
+            }
             if (Pointer.curGuideInfo is not null && Pointer.ShownTarget is { } target && Inspector.ReachablePoint(target) is not null)
                 driver.Click(target);
             else if (Panel.Node.ActiveSelf && Panel.IsArmed && Inspector.ReachablePoint(Panel.next.Node) is not null)
@@ -62,6 +58,16 @@ internal sealed class TutorialPlayer(Driver driver, TutorialStand stand)
             driver.Step(3);
         }
         Note();
+    }
+
+    /// <summary>What the player looks at now, once it has come to rest: a rule, or a pointer.</summary>
+    private string? State()
+    {
+        if (Pointer.curGuideInfo is { } shown && Pointer.ShownTarget is not null)
+            return $"pointer-{shown.guideType}";
+        if (Panel.Node.ActiveSelf && Panel.curStep > 0 && !Panel.IsTyping && (Panel.IsArmed || !EatRaycasterEvt.shared.eat))
+            return $"step-{Panel.curStep:00}";
+        return null;
     }
 
     private void Note()
