@@ -125,8 +125,6 @@ public sealed class RoundTable
         if (chosen is null || !legal.Contains(chosen))
         {
             IllegalPlays++;
-            if (Environment.GetEnvironmentVariable("ARENA_DEBUG") is not null)
-                Console.Error.WriteLine($"illegal {Brains[(int)seat]} {seat} chose {chosen} legal {string.Join(' ', legal)} hand {string.Join(' ', Game.Hand(seat))} lead {Game.TrickBeginner} suit {GameRuleCommon.currentSuit} broken {GameRuleCommon.spadesBroken}");
             chosen = legal[Rng.Range(0, legal.Count)];
         }
         return Game.Hand(seat).Find(card => card.Equals(chosen))!;

@@ -14,14 +14,15 @@ public static class PlayTrees
     public static TreeAsset Solo { get; } = new("solo", BuildSolo);
 
     /// <summary>
-    /// The partnership tree: lead low to the first trick; keep one's own nil, cover the partner's, attack an opponent's;
-    /// while a contract is open win as cheaply as possible; otherwise duck and shed high cards.
+    /// The partnership tree: keep one's own nil, cover the partner's, attack an opponent's; duck once the side's sure
+    /// spades cover what it still needs and the opponents have their tricks; while either side's contract is open win as
+    /// cheaply as possible; otherwise duck and shed high cards.
     /// </summary>
     private static TreeTask BuildTeam() => Named("team", First(
-        When(new FirstTurnFirstPlay(), Pick(Min())),
         When(Nil(NilCheckType.Self), Avoid()),
         When(Nil(NilCheckType.Partner), Cover()),
         When(Nil(NilCheckType.Enemy), Attack()),
+        When(new TreeSequence(new IsKingClassOverNeed(), new Inverter(Bid(BidCheckType.EnemyTeam))), Duck()),
         When(First(Bid(BidCheckType.SelfTeam), Bid(BidCheckType.EnemyTeam)), Win(withPartner: true)),
         Duck()));
 
@@ -67,17 +68,20 @@ public static class PlayTrees
         When(new CheckNilPos { nilBefore = false }, First(Pick(Under(), Max()), Pick(Min())))));
 
     /// <summary>
-    /// While a contract is open: lead a sure winner in a suit nobody ruffs, or low under the partner's top card; follow low
-    /// when the partner has the trick or the next seat cannot beat it; last to play, win as cheaply as possible.
+    /// While a contract is open. Leading: a sure winner in a suit nobody is known to ruff, low to the partner's top card,
+    /// low into the partner's void, a sure spade, else low from the shortest suit. Following: low under a partner who
+    /// holds the trick; second in hand, the top card when the third seat could beat the trick, else low when the partner
+    /// can take it; otherwise the cheapest card that beats the trick and what the next seat can play.
     /// </summary>
     private static TreeTask Win(bool withPartner)
     {
         List<TreeTask> leads = [Pick(NoSpades(), Top(), new NotOppoNoneSuit())];
         if (withPartner)
+        {
             leads.Add(Pick(NoSpades(), new LessThanSpied(new OtherPlayerFirstClassCard { spyType = OtherPlayerType.Partner }), Min()));
-        leads.Add(Pick(Top()));
-        if (withPartner)
             leads.Add(Pick(NoSpades(), new UseSpiedSuit(new SpyBlankSuit { spyType = OtherPlayerType.Partner }), Min()));
+        }
+        leads.Add(Pick(Top()));
         leads.Add(Pick(new NotOppoNoneSuit(), new MinSuitNum { spadeOrder = SpadeOrder.After }, Min()));
 
         List<TreeTask> plays = [When(Position(1), First(leads))];
@@ -89,8 +93,18 @@ public static class PlayTrees
                 Pick(Min()))));
         }
         plays.Add(When(Position(4), Pick(Over(), Min())));
+        if (withPartner)
+        {
+            plays.Add(Named("second hand cashes", new TreeSequence(
+                Position(2),
+                new HasTrickSuitFirstClass { other = OtherPlayerType.Self },
+                new HasBiggerThanTrick { other = OtherPlayerType.Down },
+                Pick(Top()))));
+            plays.Add(Named("second hand leaves it to the partner", new TreeSequence(
+                Position(2), new HasBiggerThanTrick { other = OtherPlayerType.Partner }, Pick(Min()))));
+        }
         plays.Add(Pick(Over(), new BiggerThanSpied(new SpyMaxCard { spyType = OtherPlayerType.Down }), Min()));
-        plays.Add(When(new TreeSequence(Position(3), new IsTrickBiggestEnemy { checkEnemy = true }), Pick(Over(), Min())));
+        plays.Add(When(new IsTrickBiggestEnemy { checkEnemy = true }, Pick(Over(), Min())));
         plays.Add(Pick(Min()));
         return Named("win", First(plays));
     }
