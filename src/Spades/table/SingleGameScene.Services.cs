@@ -42,7 +42,7 @@ public sealed partial class SingleGameScene
     {
         if (game.isGuideGame || game.gameStep != Game.GameStep.PlayCard)
             return;
-        // PENDING(levels): BaseDialog.Build<StatisticDialog>(dim: true), then SetPlayerStatistic(gameContext.statistic).
+        Home.BaseDialog.Build<Progression.StatisticDialog>(dialog => dialog.SetPlayerStatistic(gameContext.statistic));
     }
 
     public void OnOpponentAvatarClick()

@@ -134,6 +134,7 @@ public static class HomeLayout
         Node badge = Ui.Badge(out Label count, 48).At(Anchor.TopRight, -20, -6).Hidden();
         tasks.Node.With(badge);
         Button wheel = RewardButton("HomeLuckyWheel", "rewards/wheel_icon", "home_lucky_wheel");
+        wheel.Node.Add<Progression.WheelableView>();
         Button free = RewardButton("HomeFreeCoins", "rewards/piggy_full", "free_coins");
         Label freeText = free.Node.Find("Caption")!.Get<Label>()!;
         SafeLocal(freeText);

@@ -140,7 +140,7 @@ public sealed partial class HomeScene
         long signed = PersistenceData.GetLong(LastSignInKey, -1);
         if (signed == -1 || (Clock.Now.Date - new DateTime(signed).Date).Days >= 1)
         {
-            // PENDING(levels): BaseDialog.Build<DailyRewardDialog>();
+            BaseDialog.Build<DailyRewardDialog>();
         }
         else
         {
@@ -148,7 +148,8 @@ public sealed partial class HomeScene
             Log.Info($"[HomeScene] Free coins waiting {waiting}");
             if (!waiting)
                 FreeCoinDialog.Build(null, 1, true);
-            // PENDING(levels): else BaseDialog.Build<LuckyWheelDialog>();
+            else
+                BaseDialog.Build<LuckyWheelDialog>();
         }
     }
 

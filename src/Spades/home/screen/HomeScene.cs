@@ -167,7 +167,13 @@ public sealed partial class HomeScene : GameComponent
             topBar.StartVideoTween();
         else if (!onlyStart)
             topBar.StopVideoTween();
-        // PENDING(levels): FreeCoinView and WheelableView tweens, the wheel's by LuckyWheelDialog.CheckSpinType()
+        if (luckyWheelBtn.Node.Get<WheelableView>() is { } wheel)
+        {
+            if (LuckyWheelDialog.CheckSpinType() != LuckyWheelDialog.SpinType.None)
+                wheel.StartTween();
+            else
+                wheel.StopTween();
+        }
     }
 
     private void ShowExitDialog() => BaseDialog.Build<AskYesNoDialog>(dialog =>
@@ -206,7 +212,7 @@ public sealed partial class HomeScene : GameComponent
 
     private void OnAvatar()
     {
-        // PENDING(levels): BaseDialog.Build<StatisticDialog>(dialog => dialog.SetPlayerStatistic(gameContext.statistic));
+        BaseDialog.Build<StatisticDialog>(dialog => dialog.SetPlayerStatistic(gameContext.statistic));
     }
 
     private void OnFreeCoin()
@@ -223,12 +229,12 @@ public sealed partial class HomeScene : GameComponent
     private void OnLuckyWheel()
     {
         AnalyticsHub.SendEvent("Button-Click-Homepage-Luckywheel");
-        // PENDING(levels): BaseDialog.Build<LuckyWheelDialog>();
+        BaseDialog.Build<LuckyWheelDialog>();
     }
 
     private void OnDailyBonus()
     {
-        // PENDING(levels): BaseDialog.Build<DailyRewardDialog>();
+        BaseDialog.Build<DailyRewardDialog>();
     }
 
     private sealed class State
