@@ -156,4 +156,23 @@ public sealed class DialogTests
         driver.Step(2);
         Assert.False(dialog.IsAlive());
     }
+
+    [Theory]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1500, 1500, false)]
+    public void ABinderShowsThePageThatFitsTheScreen(float width, float height, bool portrait)
+    {
+        using var driver = new Driver();
+        Screen.Size = new Vector2(width, height);
+        Node port = new Node("Portrait").With(new Node("Page")), land = new Node("Landscape");
+        port.Add(new PlainDialog());
+        land.Add(new PlainDialog());
+        Node root = new Node("Binder", port, land).Stretch();
+        var binder = root.Add(new BaseDialogBinder { portPageObj = port, landPageObj = land });
+        Stage.Add(root);
+        driver.Step();
+        Assert.Equal((portrait, !portrait), (port.ActiveSelf, land.ActiveSelf));
+        Assert.Same((portrait ? port : land).Get<PlainDialog>(), binder.Page);
+    }
 }

@@ -74,6 +74,20 @@ public static class HomePages
     }
 
     [Gallery]
+    public static void TableMenu(Studio studio)
+    {
+        Driver driver = studio.Start(new GameOptions { Prepare = () => (GameData.Instance.PlayerIsRookie, GameData.Instance.LeftHand) = (false, true) });
+        driver.ClickWhenReady("TeamTable0_0");
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);
+        GameContext.Instance.menuManager.ShowGameMenu();
+        driver.Wait(0.6f);
+        studio.Shoot("home-menu-table-left-handed");
+        driver.Click("MenuQuit");
+        driver.Wait(0.6f);
+        studio.Shoot("home-quit-question");
+    }
+
+    [Gallery]
     public static void FiveStars(Studio studio)
     {
         Driver driver = Room(studio);

@@ -1,5 +1,6 @@
 using Spades.Ads;
 using Spades.Framework;
+using Spades.Players;
 using Spades.Progression;
 using Spades.Rules;
 using static Spades.Ads.AdStrategy;
@@ -249,7 +250,18 @@ public sealed partial class SettlementDialog : BaseDialog
             crownWinStreakTxt.Text = crown2WinStreakTxt.Text = SpadeStatistic.Instance.CurWinStreakValue(game.spadeMode);
             return;
         }
-        // PENDING(players): partnership: Bot Opponent1's and Opponent3's winStreak; solo: the first place's.
-        crownWinStreakTxt.Text = crown2WinStreakTxt.Text = MatchInfoManager.Instance.GetOpponentWinStreak().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (IsSolo)
+        {
+            crownWinStreakTxt.Text = Streak(ScoreManager.Instance.playerSort[0]);
+            return;
+        }
+        crownWinStreakTxt.Text = Streak(Player.Opponent1);
+        crown2WinStreakTxt.Text = Streak(Player.Opponent3);
+    }
+
+    private static string Streak(Player seat)
+    {
+        int streak = seat == Player.Player ? 0 : Bot.Instance.ElementAtOrDefault((int)seat)?.botInfo?.winStreak ?? 0;
+        return streak.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
