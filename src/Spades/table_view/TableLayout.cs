@@ -22,17 +22,18 @@ public static class TableLayout
     public static readonly Vector2[] TrickSlots = [new(-210, 30), new(0, 170), new(210, 30), new(0, -120)];
 
     /// <summary>The centres of the seat panels, by seat.</summary>
-    public static readonly Vector2[] SeatPoints = [new(-770, 20), new(0, 340), new(770, 20), new(-790, -226)];
+    public static readonly Vector2[] SeatPoints = [new(-770, 30), new(0, 340), new(770, 30), new(-800, -170)];
 
     /// <summary>Where the deck is stacked when a seat deals, by seat.</summary>
     public static readonly Vector2[] StockPoints = [new(-480, 20), new(0, 240), new(480, 20), new(-300, -200)];
 
     public static Node Build()
     {
-        var room = Shape.Of(Palette.Night).Named("Room").Stretch();
-        room.ShadedTo(Palette.Room);
-        var background = Image.Of("backgrounds/table").Named("Felt").Stretch();
-        background.IsBackdrop = true;
+        // The room stays put while the table, rail and felt, springs under a spade that breaks.
+        var room = Image.Of("backgrounds/table_room").Named("Room").Stretch();
+        room.IsBackdrop = true;
+        // The rail runs on below the screen, far enough that its end never shows when the table springs.
+        var background = Image.Of("backgrounds/table_felt").Named("Felt").Sized(1920, 1400).At(Anchor.Top);
 
         var wastes = TrickSlots.Select((p, seat) => new Node($"Trick{seat}").Sized(20, 20).At(p.X, p.Y)).ToArray();
         var stocks = StockPoints.Select((p, seat) => new Node($"Stock{seat}").Sized(20, 20).At(p.X, p.Y)).ToArray();
@@ -46,9 +47,10 @@ public static class TableLayout
 
         var placeholder = new Node("HandPlaceholder").Stretch();
         var handPanel = new Node("HandPanel", placeholder).Stretch();
-        var brokenParent = new Node("SpadeBrokenCards").Stretch();
+        // The lifted card and the breaking emblem draw over the hand, which the table draws on the game's layer.
+        var brokenParent = new Node("SpadeBrokenCards").Stretch().OnLayer(Layers.Game);
         var spadeBroken = SpadeBroken.Create();
-        spadeBroken.Node.At(0, 60);
+        spadeBroken.Node.At(0, 60).OnLayer(Layers.Game);
         var firstCard = new Node("FirstCardPanel").Sized(10).Hidden().Add<FirstCardPanel>();
 
         var countDown = CountDownView.Create();
@@ -66,9 +68,10 @@ public static class TableLayout
 
         var header = Header(out var menu, out var bet, out var target, out var round, out var mode, out var solo, out var team);
         var coinLabel = Ui.CoinLabel(out _, 34);
+        // The header's corner moves with the left-hand setting, and the balance with it.
         var coins = Ui.Pill(300, 72).Named("Coins").With(coinLabel).At(Anchor.TopRight, -32, -24);
         var tasks = Spades.Progression.TaskBoardLayout.Build();
-        tasks.Node.At(Anchor.Left, 24, -40);
+        tasks.Node.At(Anchor.TopLeft, 24, -180);
         var undo = CornerButton("Undo", "undo", out var undoCount);
         var record = CornerButton("NoteBoardButton", "notes", out var recordCount);
         var undoGroup = new Node("UndoGroup", undo.Node).Sized(120).At(850, -290);
@@ -81,8 +84,11 @@ public static class TableLayout
         adButton.Node.Pivot = new Vector2(0, 0.5f);
         adButton.Node.SetActive(false);
 
+        header.Get<GameTop>()!.coins = coins.Node;
         var hud = new Node("Hud", rules.Node, notes.Node, hint.Node, countDown.Node, blind.Node, bidHolder, header, coins,
             undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node).Stretch();
+        // Above the seat panels and the cards, which the table draws on the game's layer.
+        hud.Layer = Layers.UI;
         var ui = hud.Add(new SingleGameSceneUI
         {
             menuBtn = menu,
@@ -120,7 +126,7 @@ public static class TableLayout
         countDown.Node.SetActive(false);
         skip.Node.SetActive(false);
 
-        var root = new Node(RootName, [room, background.Node, tableTop, .. seats.Select(s => s.Node), .. seatPoints,
+        var root = new Node(RootName, [room.Node, background.Node, tableTop, .. seats.Select(s => s.Node), .. seatPoints,
             handPanel, brokenParent, spadeBroken.Node, firstCard.Node, hud]).Stretch();
         var anchor = root.Add(new TablePointAnchor
         {
@@ -161,8 +167,10 @@ public static class TableLayout
         var info = Line.Row(24,
             new Node("ModeBlock", solo.At(Anchor.Left, 0, 0), team.At(Anchor.Left, 0, 0), mode.Node.At(Anchor.Left, 64, 0)).Sized(300, 88),
             Item("rewards/coin", "table_stake", out bet), Item("icons/target", "table_target", out target), Item("icons/flag", "ROUND", out round)).Named("Info");
+        // The block mirrors about its middle for left-handed players, so that it reads normally in the mirrored bar.
+        var infoBox = new Node("InfoBox", info.Node).Sized(1100, 88).At(Anchor.Left, 136, 0);
         var bar = Image.Of("ui/pill").Named("TopBar").Sized(1260, 112).Tinted(Palette.Panel.WithAlpha(0.9f))
-            .With(menu.Node.At(Anchor.Left, 16, 0), info.Node.At(Anchor.Left, 136, 0));
+            .With(menu.Node.At(Anchor.Left, 16, 0), infoBox);
         var node = new Node("TopMenu", bar.Node.At(Anchor.TopLeft, 24, -16)).Sized(1320, 150);
         node.Pivot = new Vector2(0, 1);
         node.Add(new GameTop { infoRtf = info.Node });

@@ -1,3 +1,4 @@
+using Spades.Framework;
 using Spades.Rules;
 using Spades.Table;
 
@@ -33,4 +34,76 @@ public static class TablePages
         driver.Wait(1.6f);
         studio.Shoot("table-draw-reveal");
     }
+
+    [Gallery]
+    public static void Play(Studio studio)
+    {
+        foreach (var (mode, page) in new[] { (Game.SpadeMode.Partner, "table-play-partner"), (Game.SpadeMode.Solo, "table-play-solo") })
+        {
+            Driver driver = studio.Start(TableStage.Options());
+            TableStage.StartMatch(driver, mode);
+            PlayUntil(driver, () => HumanPlays() && CardsOnTable() >= 2 && TableStage.Game.Hand(Player.Player).Count <= 10);
+            driver.Wait(0.6f);
+            studio.Shoot(page);
+        }
+    }
+
+    [Gallery]
+    public static void LeftHanded(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options(new GameOptions { Prepare = () => GameData.Instance.LeftHand = true }));
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanPlays() && CardsOnTable() >= 1);
+        driver.Wait(0.6f);
+        studio.Shoot("table-play-lefthand");
+    }
+
+    [Gallery]
+    public static void SpadesBreaking(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => GameRuleCommon.breakThisTrick);
+        driver.Wait(0.7f);
+        studio.Shoot("table-spades-lift");
+        driver.Until(() => TableStage.Table.spadeBroken.Node.IsActive, 5);
+        driver.Wait(0.55f);
+        studio.Shoot("table-spades-broken");
+    }
+
+    [Gallery]
+    public static void BlindNil(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Competition);
+        driver.Until(() => TableStage.Table.singleGameSceneUI.blindUI.Node.IsActive);
+        driver.Wait(0.5f);
+        studio.Shoot("table-blind-nil");
+    }
+
+    [Gallery]
+    public static void RecordBoard(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanPlays() && TableStage.Game.waste.Count >= 4);
+        driver.Wait(0.6f);
+        driver.Click("NoteBoardButton");
+        driver.Wait(0.5f);
+        studio.Shoot("table-record-thumbnail");
+        driver.Click("ZoomIn");
+        driver.Wait(0.5f);
+        studio.Shoot("table-record-detail");
+    }
+
+    private static void PlayUntil(Driver driver, Func<bool> condition)
+    {
+        if (!TableAutoplay.Run(driver, 1800, condition) || !condition())
+            throw new HarnessException("The table never reached the state to show.");
+    }
+
+    private static bool HumanPlays() =>
+        TableStage.Game is { gameStep: Game.GameStep.PlayCard, CurrentTurn: Player.Player } && !TableStage.Table.undoing;
+
+    private static int CardsOnTable() => TableStage.Game.trickCards.Count(card => card is not null);
 }

@@ -28,8 +28,8 @@ public sealed class CountDownView : GameComponent
     public Node baseRtf { get; private set; } = null!;
     public Action? onOverTime { get; set; }
     public Action? onNearlyOverTime { get; set; }
-    public float soloDown { get; set; } = 100;
-    public float teamDown { get; set; } = 100;
+    public float soloDown { get; set; } = 70;
+    public float teamDown { get; set; } = 70;
     public State state { get; private set; }
 
     /// <summary>The part of the time still left, from 1 to 0.</summary>

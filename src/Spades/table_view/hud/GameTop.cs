@@ -7,6 +7,9 @@ public sealed class GameTop : GameComponent
 {
     public Node infoRtf { get; set; } = null!;
 
+    /// <summary>The coin balance, which takes the corner that the bar leaves free.</summary>
+    public Node? coins { get; set; }
+
     protected override void OnWake()
     {
         EventBusEx.Instance.AddListener<LeftHandEvt>(OnLeftHand);
@@ -22,6 +25,7 @@ public sealed class GameTop : GameComponent
         Node.AnchorMin = Node.AnchorMax = new Vector2(left ? 1 : 0, 1);
         Node.AnchoredPosition = new Vector2(left ? 1 : -1, 1);
         infoRtf.Scale = new Vector3(left ? -1 : 1, 1, 1);
+        coins?.At(left ? Anchor.TopLeft : Anchor.TopRight, left ? 32 : -32, -24);
     }
 
     private void OnLeftHand(LeftHandEvt evt) => Layout();

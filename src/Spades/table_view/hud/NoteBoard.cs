@@ -222,6 +222,8 @@ public sealed class NoteBoardItem : GameComponent
     {
         suitImg.Sprite = Catalogue.Sprite(SuitSprites[(int)suit]);
         rankTxt.Text = RankText(rank);
-        rankTxt.Color = suit is Suit.HEARTS or Suit.DIAMONDS ? Palette.RedSuit : Palette.BlackSuit;
+        var colour = suit is Suit.HEARTS or Suit.DIAMONDS ? Palette.RedSuit : Palette.BlackSuit;
+        rankTxt.Color = colour;
+        suitImg.Color = colour;
     }
 }
