@@ -60,6 +60,28 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void AWholeMatchPlayedForThePlayerEndsAtTheSettlementAndTheBalanceComesOutRight()
+    {
+        using Driver driver = Start();
+        long before = GameData.Instance.CoinCount;
+        GameContext.Instance.fullAuto = true;
+        HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, Game.SpadeMode.Partner, Stake, 60, -60, 1, 1)();
+        driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null || AdDriver.IsAdOpen, 900);
+        while (BaseDialog.Find<SettlementDialog>() is null)
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null || AdDriver.IsAdOpen, 900);
+        }
+        GameContext.Instance.fullAuto = false;
+        int prize = BaseDialog.Find<SettlementDialog>()!.rewardCoinCount;
+        Assert.True(ScoreManager.Instance.CurrentRound >= 1);
+        driver.ClickWhenReady("SettleHome", 30);
+        PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+    }
+
+    [Fact]
     public void ClosingTheWindowOnTheSettlementStillPaysThePrize()
     {
         using Driver driver = Start();

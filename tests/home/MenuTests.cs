@@ -117,6 +117,56 @@ public sealed class MenuTests
         Assert.False(driver.App.QuitRequested);
     }
 
+    [Fact]
+    public void EveryEntryOfTheHomeMenuDoesItsJob()
+    {
+        using Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+        driver.Wait(0.5f);
+        foreach ((string entry, Func<bool> done) in new (string, Func<bool>)[]
+        {
+            ("MenuSettings", () => BaseDialog.Find<SettingDialog>() is not null),
+            ("MenuRules", () => BaseDialog.Find<RulesDialog>() is not null),
+            ("MenuRate", () => BaseDialog.Find<RtNormalDialog>() is not null),
+            ("MenuGuide", () => BaseDialog.Find<NewGuideDialog>() is not null),
+        })
+        {
+            driver.Click("HomeMenu");
+            driver.Wait(0.5f);
+            driver.Click(entry);
+            driver.Wait(0.5f);
+            Assert.True(done(), entry);
+            if (entry != "MenuGuide")
+            {
+                Assert.False(Menu.menuShow);
+                driver.Key(Key.Escape);
+                driver.Wait(0.5f);
+            }
+        }
+
+        // The tutorial's offer stands over the menu; declining it starts an ordinary partnership match.
+        Assert.True(Menu.menuShow);
+        long before = GameData.Instance.CoinCount;
+        driver.Click("No");
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);
+        Assert.Equal((Game.SpadeMode.Partner, HomeScene.TutorialBet, before - HomeScene.TutorialBet), (Game.Instance.spadeMode, Game.Instance.bet, GameData.Instance.CoinCount));
+        driver.Wait(0.5f);
+        Assert.False(Menu.menuShow);
+    }
+
+    [Fact]
+    public void ThePrivacyPageAndTheFeedbackMailOpenFromTheMenuWhichStaysOpen()
+    {
+        using Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+        driver.Wait(0.5f);
+        driver.Click("HomeMenu");
+        driver.Wait(0.5f);
+        driver.Click("MenuPrivacy");
+        Assert.Contains(driver.Host.OpenedUrls, url => url.Contains("privacy.html", StringComparison.Ordinal));
+        driver.Click("MenuContact");
+        driver.Wait(0.2f);
+        Assert.True(Menu.menuShow);
+    }
+
     private static bool IsOffScreen(Node node) => node.ScreenRect.Max.X <= -959 || node.ScreenRect.Min.X >= 959;
 
     /// <summary>A partnership match started from the home screen, waiting for bids.</summary>
