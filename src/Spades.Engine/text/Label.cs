@@ -74,10 +74,15 @@ public sealed class Label : Graphic
         Styled(format => format with { Align = align, VerticalAlign = vertical });
 
     /// <summary>The name of the link at a screen point, if there is one.</summary>
-    public string? LinkAt(Vector2 screenPoint)
+    public string? LinkAt(Vector2 screenPoint) => HyperlinkAt(screenPoint)?.Name;
+
+    /// <summary>The link at a screen point, if there is one: its name and its place among the text's links, from 0.</summary>
+    public (string Name, int Id)? HyperlinkAt(Vector2 screenPoint)
     {
         Vector2 point = Node.FromScreen(screenPoint);
-        return Shaped.LinkAt(new Vector2(point.X - TextRect.Min.X, TextRect.Max.Y - point.Y));
+        return Shaped.LinkSpanAt(new Vector2(point.X - TextRect.Min.X, TextRect.Max.Y - point.Y)) is { Link: { } name } span
+            ? (name, span.LinkId)
+            : null;
     }
 
     internal override void Draw(Painter painter)

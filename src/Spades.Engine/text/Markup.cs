@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 
 namespace Spades.Engine;
 
-/// <summary>A stretch of text in one style. Absent values are the label's own.</summary>
-internal readonly record struct TextSpan(string Text, Color? Color, float? Size, bool Bold, string? Link, string? Picture);
+/// <summary>A stretch of text in one style. Absent values are the label's own; a link also has its place among the text's links.</summary>
+internal readonly record struct TextSpan(string Text, Color? Color, float? Size, bool Bold, string? Link, string? Picture, int LinkId = -1);
 
 /// <summary>
 /// The tags that a label understands: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;size=40&gt;</c>, <c>&lt;b&gt;</c> and
@@ -27,7 +27,7 @@ public static partial class Markup
         List<TextSpan> spans = [];
         Stack<TextSpan> outer = [];
         TextSpan style = default;
-        int position = 0;
+        int position = 0, links = 0;
         foreach (Match tag in Tag().Matches(text))
         {
             AddText(text[position..tag.Index]);
@@ -45,6 +45,8 @@ public static partial class Markup
             {
                 outer.Push(style);
                 style = Apply(style, name, value);
+                if (name == "link")
+                    style = style with { LinkId = links++ };
             }
         }
         AddText(text[position..]);

@@ -66,7 +66,9 @@ internal sealed class ShapedText
 
     public int CharactersAt(float revealed) => (int)(characterCount * revealed);
 
-    public string? LinkAt(Vector2 point) => runs.Find(run => run.Span.Link is not null && run.Box.Contains(point.X, point.Y))?.Span.Link;
+    public string? LinkAt(Vector2 point) => LinkSpanAt(point)?.Link;
+
+    public TextSpan? LinkSpanAt(Vector2 point) => runs.Find(run => run.Span.Link is not null && run.Box.Contains(point.X, point.Y))?.Span;
 
     /// <summary>Draws the first characters with a paint. For the fill, spans may bring their own colours and pictures.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, int characters, bool isFill)

@@ -14,7 +14,7 @@ public sealed partial class SingleGameScene
     {
         if (isInGame)
             return;
-        // PENDING(devtools): show the test overlay when isTest is on, else hide it.
+        Spades.DevTools.SpadeTestUI.Instance?.Node.SetActive(gameContext.isTest);
         isInGame = true;
         NewGameReset(false);
         game.NewGame();

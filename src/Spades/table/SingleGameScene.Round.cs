@@ -24,7 +24,7 @@ public sealed partial class SingleGameScene
             GameCard.selecting = null;
             // PENDING(tutorial): GameGuidance.NewRound(game);
             LuckyDeckStrategy.Instance.Reset();
-            // PENDING(devtools): SpadeTestUI.Clear() when the overlay exists.
+            Spades.DevTools.SpadeTestUI.Instance?.Clear();
             CountDown.Reset();
             SetCountDownActive(false);
             spadeBroken.Node.SetActive(false);

@@ -80,7 +80,7 @@ public sealed partial class SingleGameScene
         game.isTutorialDeal_1 = game.isTutorialDeal_2 = false;
         Spades.Players.GameDifficultyStrategy.Instance.NewRound();
         Spades.Players.LuckyDeckStrategy.Instance.Reset();
-        // PENDING(devtools): SpadeTestUI.Clear().
+        Spades.DevTools.SpadeTestUI.Instance?.Clear();
         CountDown.Reset();
         SetCountDownActive(false);
         game.NewRoundClear();

@@ -198,7 +198,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     {
         if (!isGuideGame && isInGame)
             return;
-        // PENDING(devtools): show the test overlay when isTest is on, else hide it.
+        Spades.DevTools.SpadeTestUI.Instance?.Node.SetActive(gameContext.isTest);
         isInGame = true;
         PersistenceData.SetFloat("Spade.GameStartTime", (float)Time.RealNow);
         PersistenceData.Save();

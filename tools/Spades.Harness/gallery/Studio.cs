@@ -5,6 +5,9 @@ public sealed class Studio(string language, Action<Driver, string> onShot) : IDi
 {
     private Driver? driver;
 
+    /// <summary>The language of the pictures.</summary>
+    public string Language => language;
+
     /// <summary>Starts the whole game afresh and waits until the splash has gone.</summary>
     public Driver Start(GameOptions? options = null) => Use(() => GameDriver.Start(InLanguage(options)));
 

@@ -15,17 +15,20 @@ public static class Startup
     /// <param name="dev">Switches the developer's test mode on.</param>
     public static void Run(bool dev)
     {
-        Scenes.Register(MainScene, MainRoots());
+        Scenes.Register(MainScene, MainRoots(dev));
+        if (dev)
+            DevTools.DevTools.RegisterScenes();
         Stage.Add(AdsStartup.Reporters());
         Node context = Stage.Add(FirstScene(dev));
         Stage.Add(OverlayLayout.Build());
         Stage.Add(SplashLayout.Build(context.Get<AdManager>()));
     }
 
-    private static Func<Node>[] MainRoots() =>
+    // The developer tools sit in the home view and on the table, and only in a developer's run.
+    private static Func<Node>[] MainRoots(bool dev) =>
     [
-        HomeLayout.Build,
-        static () => Spades.Table.TableLayout.Build(),
+        dev ? static () => DevTools.DevTools.OnHome(HomeLayout.Build()) : HomeLayout.Build,
+        dev ? static () => DevTools.DevTools.OnTable(Spades.Table.TableLayout.Build()) : static () => Spades.Table.TableLayout.Build(),
         MenuLayout.Build,
         GameDialogManager.Layout,
         static () => new Node(nameof(CanvasController)).Stretch().Add<CanvasController>().Node,
