@@ -82,6 +82,25 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void AWatchedVideoDoublesThePrizeAndPlaysOnWithoutAnInterstitial()
+    {
+        using Driver driver = Start();
+        driver.Wait(8);
+        long before = GameData.Instance.CoinCount;
+        FinishMatch(driver, Game.SpadeMode.Partner, playerWins: true);
+        int prize = BaseDialog.Find<SettlementDialog>()!.rewardCoinCount;
+        driver.ClickWhenReady("SettleDouble", 20);
+        driver.Until(() => AdDriver.IsAdOpen, 10);
+        driver.WatchAd();
+        driver.Until(() => BaseDialog.Find<SettlementDialog>() is null, 20);
+        Assert.False(AdDriver.IsAdOpen);
+        driver.Until(() => Game.Instance.gameStep == Game.GameStep.Bid && ScoreManager.Instance.CurrentRound == 0, 30);
+        driver.Wait(1);
+        Assert.Equal(before - Stake + 2 * prize - Stake, GameData.Instance.CoinCount);
+        Assert.False(HomeScene.Instance!.Node.IsActive);
+    }
+
+    [Fact]
     public void ClosingTheWindowOnTheSettlementStillPaysThePrize()
     {
         using Driver driver = Start();
