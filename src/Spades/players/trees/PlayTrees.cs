@@ -68,14 +68,15 @@ public static class PlayTrees
         When(new CheckNilPos { nilBefore = false }, First(Pick(Under(), Max()), Pick(Min())))));
 
     /// <summary>
-    /// While a contract is open. Leading: a sure winner in a suit nobody is known to ruff, low to the partner's top card,
-    /// low into the partner's void, a sure spade, else low from the shortest suit. Following: low under a partner who
-    /// holds the trick; second in hand, the top card when the third seat could beat the trick, else low when the partner
-    /// can take it; otherwise the cheapest card that beats the trick and what the next seat can play.
+    /// While a contract is open. Leading: a sure winner in a suit nobody is known to ruff, from the shortest such suit;
+    /// low to the partner's top card, low into the partner's void, a sure spade, else low from the shortest suit.
+    /// Following: low under a partner whose card nobody after can beat, or is the top card of its suit; second in hand,
+    /// the top card when the third seat could beat the trick, else low when the partner can take it; otherwise the
+    /// cheapest card that beats the trick and what the next seat can play.
     /// </summary>
     private static TreeTask Win(bool withPartner)
     {
-        List<TreeTask> leads = [Pick(NoSpades(), Top(), new NotOppoNoneSuit())];
+        List<TreeTask> leads = [Pick(NoSpades(), Top(), new NotOppoNoneSuit(), new MinSuitNum { spadeOrder = SpadeOrder.After })];
         if (withPartner)
         {
             leads.Add(Pick(NoSpades(), new LessThanSpied(new OtherPlayerFirstClassCard { spyType = OtherPlayerType.Partner }), Min()));
@@ -89,7 +90,7 @@ public static class PlayTrees
         {
             plays.Add(Named("partner holds it", new TreeSequence(
                 new IsTrickBiggestEnemy { checkEnemy = false },
-                First(Position(4), new Inverter(new HasBiggerThanTrick { other = OtherPlayerType.Down })),
+                First(Position(4), new Inverter(new HasBiggerThanTrick { other = OtherPlayerType.Down }), new IsTrickBiggestFirstClass()),
                 Pick(Min()))));
         }
         plays.Add(When(Position(4), Pick(Over(), Min())));
