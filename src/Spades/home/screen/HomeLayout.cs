@@ -99,11 +99,15 @@ public static class HomeLayout
         Button video = Ui.ButtonOf("HomeVideo", ButtonKind.Video, 210, 80,
             Ui.Icon("video", 40).At(-58, 0), Ui.Text("+100", TextStyle.Figure.WithSize(34)).Sized(110, 56).At(28, 0));
         VideoBtnView videoView = video.Node.Add<VideoBtnView>();
+        Node[] hoppers = [.. Enumerable.Range(0, 5).Select(i => Image.Of("rewards/coin").Named($"HopCoin{i + 1}").Sized(40).Hidden().Node)];
+        video.Node.With(hoppers);
+        FreeCoinView coinHops = video.Node.Add(new FreeCoinView { uiRect = video.Node });
+        coinHops.coinRtfs.AddRange(hoppers);
         Node coinPill = new Node("Coins", Ui.Pill(480, 88).Stretch(), coins.At(Anchor.Left, 12), video.At(Anchor.Right, -4, 0))
             .Sized(480, 88).At(Anchor.Top, 100, -46);
 
         Node bar = new Node("TopBar", profile, coinPill, flights).Stretch();
-        HomeTopBar top = bar.Add(new HomeTopBar { nameTxt = name, expBar = exp, coinCountView = coinView, videoBtnView = videoView });
+        HomeTopBar top = bar.Add(new HomeTopBar { nameTxt = name, expBar = exp, coinCountView = coinView, videoBtnView = videoView, freeCoinView = coinHops });
         return (bar, top, avatar, face, video, coins);
     }
 

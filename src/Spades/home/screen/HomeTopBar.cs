@@ -11,6 +11,7 @@ public sealed class HomeTopBar : GameComponent
     public ExpBar expBar = null!;
     public CoinCountView coinCountView = null!;
     public VideoBtnView videoBtnView = null!;
+    public FreeCoinView freeCoinView = null!;
 
     public void Refresh()
     {
@@ -19,8 +20,16 @@ public sealed class HomeTopBar : GameComponent
         coinCountView.UpdateCoinCount();
     }
 
-    public void StartVideoTween() => videoBtnView.StartTween();
+    public void StartVideoTween()
+    {
+        videoBtnView.StartTween();
+        freeCoinView.StartTween();
+    }
 
-    public void StopVideoTween() => videoBtnView.StopTween();
+    public void StopVideoTween()
+    {
+        videoBtnView.StopTween();
+        freeCoinView.StopTween();
+    }
 
 }
