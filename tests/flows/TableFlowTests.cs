@@ -17,7 +17,7 @@ public class TableFlowTests
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
         long before = GameData.Instance.CoinCount;
-        OpenTable(driver, mode);
+        TableStage.OpenTable(driver, mode);
         driver.Until(() => SingleGameScene.Current is { IsShown: true });
         var game = TableStage.Game;
         Assert.Equal(mode, game.spadeMode);
@@ -55,7 +55,7 @@ public class TableFlowTests
     public void AMatchKilledAtTheHumansTurnResumesThere(Game.GameStep step)
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
-        OpenTable(driver, Game.SpadeMode.Partner);
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
         // Into the middle of a trick: the human's turn with cards already on the table, or the human's bid.
         TableAutoplay.Run(driver, MatchTime, () => AtHumanTurn(step) && (step == Game.GameStep.Bid || TrickCards() > 0));
         Assert.True(AtHumanTurn(step));
@@ -64,7 +64,7 @@ public class TableFlowTests
 
         driver.Kill();
         driver.PassSplash();
-        Resume(driver, Game.SpadeMode.Partner);
+        TableStage.Resume(driver, Game.SpadeMode.Partner);
         driver.Until(() => AtHumanTurn(step) && SingleGameScene.Current is { IsShown: true }, 30);
         driver.Wait(1.5f);
         Assert.Equal(saved, Snapshot());
@@ -84,40 +84,18 @@ public class TableFlowTests
     public void AMatchKilledOnItsScoreResumesWithTheNextRoundAndItsSeatsPlay()
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
-        OpenTable(driver, Game.SpadeMode.Solo);
+        TableStage.OpenTable(driver, Game.SpadeMode.Solo);
         Assert.True(PlayRound(driver));
         int[] totals = [.. Seats.All.Select(ScoreManager.Instance.TotalScore)];
 
         driver.Kill();
         driver.PassSplash();
-        Resume(driver, Game.SpadeMode.Solo);
+        TableStage.Resume(driver, Game.SpadeMode.Solo);
         // After a restart the computer seats bid and play the next round, which is dealt afresh.
         Assert.True(PlayRound(driver), "The resumed match's next round never reached its score.");
         Assert.Equal(2, ScoreManager.Instance.CurrentRound);
         for (int seat = 0; seat < 4; seat++)
             Assert.Equal(totals[seat], ScoreManager.Instance.GetRoundScore((Player)seat, 0).NetScore);
-    }
-
-    /// <summary>Taps the first table of the home screen's mode.</summary>
-    private static void OpenTable(Driver driver, Game.SpadeMode mode)
-    {
-        bool solo = mode == Game.SpadeMode.Solo;
-        driver.ClickWhenReady(solo ? "ModeSolo" : "ModePartner");
-        driver.Wait(0.5f);
-        driver.ClickWhenReady(solo ? "SoloTable0_0" : "TeamTable0_0");
-    }
-
-    /// <summary>Taps the same table after a restart and answers yes to the resume question, closing any ad on the way.</summary>
-    private static void Resume(Driver driver, Game.SpadeMode mode)
-    {
-        OpenTable(driver, mode);
-        driver.ClickWhenReady("Yes");
-        driver.Until(() =>
-        {
-            if (AdDriver.IsAdOpen)
-                driver.CloseAd();
-            return SingleGameScene.Current is { IsShown: true };
-        }, 30);
     }
 
     /// <summary>Plays the human's seat until the round's score is shown.</summary>

@@ -279,8 +279,14 @@ public sealed partial class SingleGameScene
         canvasController.homeScene.Show();
     }
 
-    private void ReplayGame() => NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint,
-        game.unlockLevel, game.maxMultiple, false, false).Forget();
+    private void ReplayGame()
+    {
+        // Each match reports its own play time, not the series'.
+        PersistenceData.DeleteKey(GameUsedTimeKey);
+        PersistenceData.DeleteKey(RoundUsedTimeKey);
+        NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint, game.unlockLevel,
+            game.maxMultiple, false, false).Forget();
+    }
 
     private static void ClearRecord()
     {

@@ -44,6 +44,28 @@ public static class TableStage
         return table;
     }
 
+    /// <summary>Taps the first table of the home screen's mode.</summary>
+    public static void OpenTable(Driver driver, Game.SpadeMode mode)
+    {
+        bool solo = mode == Game.SpadeMode.Solo;
+        driver.ClickWhenReady(solo ? "ModeSolo" : "ModePartner");
+        driver.Wait(0.5f);
+        driver.ClickWhenReady(solo ? "SoloTable0_0" : "TeamTable0_0");
+    }
+
+    /// <summary>Taps the same table after a restart and answers yes to the resume question, closing any ad on the way.</summary>
+    public static void Resume(Driver driver, Game.SpadeMode mode)
+    {
+        OpenTable(driver, mode);
+        driver.ClickWhenReady("Yes");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return SingleGameScene.Current is { IsShown: true };
+        }, 30);
+    }
+
     /// <summary>Waits until it is the human's turn at the given step.</summary>
     public static void UntilHumanTurn(Driver driver, Game.GameStep step, float timeout = 60) =>
         driver.Until(() => Game.gameStep == step && Game.CurrentTurn == Player.Player, timeout);

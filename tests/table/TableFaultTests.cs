@@ -1,0 +1,217 @@
+using Spades.Framework;
+using Spades.Rules;
+using Spades.Table;
+
+namespace Spades.Tests.Table;
+
+/// <summary>The table's known faults, each shown where a player would meet it.</summary>
+public class TableFaultTests
+{
+    private const float Patience = 1800;
+
+    [Fact]
+    public void ADamagedRecordLeadsBackToAUsableHomeScreen()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid) && table.singleGameSceneUI.bidUI.Node.IsActive);
+        Assert.True(GameRecord.HasRecord());
+
+        PersistenceData.SetString(RecordKeys.BidValues, "not a number");
+        PersistenceData.Save();
+        driver.Kill();
+        driver.PassSplash();
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        driver.ClickWhenReady("Yes");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return SingleGameScene.Current is { IsShown: false } && Inspector.Find("HomeView") is { IsActive: true };
+        }, 30);
+        Assert.False(EatRaycasterEvt.shared.eat);
+        Assert.False(GameRecord.HasRecord());
+        // The home screen answers: the same table now starts a fresh match.
+        // The home screen answers the pointer, though it may greet the player with an offer first.
+        driver.Wait(1);
+        Assert.Contains(new[] { "TeamTable0_0", "FreeCoinCollect" }, name => Inspector.Find(name) is { } node && Inspector.IsClickable(node));
+    }
+
+    [Fact]
+    public void AnUndoStopsTheTimerHidesTheSeatsCardsAndTakesTheCardOffTheRecord()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        var game = TableStage.Game;
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard) && game.waste.Count >= 2 && game.CanUndo
+            && game.trickCards.Any(card => card is not null));
+        int hand = game.Hand(Player.Player).Count, played = game.waste.Count;
+        // Let the turn timer all but run out: an undo in its last moment must not be overtaken by the time-out.
+        driver.Wait(CountDownView.CountDownTime - 0.3f);
+        Assert.True(HumanTurn(Game.GameStep.PlayCard));
+
+        driver.Click("Undo");
+        Assert.False(table.CountDown.Node.IsActive);
+        driver.Until(() => !table.undoing && HumanTurn(Game.GameStep.PlayCard), 10);
+        Assert.Equal(hand + 1, game.Hand(Player.Player).Count);
+        Assert.Equal(played - 1, game.waste.Count);
+        Assert.Equal(game.waste.Count, game.waste.Distinct().Count());
+        foreach (var seat in new[] { Player.Opponent1, Player.Opponent2, Player.Opponent3 })
+        {
+            Assert.All(game.Hand(seat), card => Assert.False(table.GetGameCard(card).Node.IsActive, $"{seat}'s {card} lies open."));
+            // A card that the human does not hold is never played, however it is touched.
+            var foreign = table.GetGameCard(game.Hand(seat)[0]);
+            foreign.state = GameCardState.Play;
+            table.OnUpWithDrag(foreign);
+            Assert.Equal(Game.GameStep.PlayCard, game.gameStep);
+        }
+        Assert.Equal(hand + 1, game.Hand(Player.Player).Count);
+    }
+
+    [Theory]
+    [InlineData(Game.GameStep.TrickFinish)]
+    [InlineData(Game.GameStep.Idle)]
+    public void AMatchLeftInMidStepLeavesNothingToTheNext(Game.GameStep step)
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        var game = TableStage.Game;
+        // In a trick's collection, or in the flight of the card that breaks spades.
+        PlayUntil(driver, step == Game.GameStep.TrickFinish
+            ? () => game.IsTrickFinishPlaying && game.trickCards.All(card => card is not null)
+            : () => GameRuleCommon.breakThisTrick && EatRaycasterEvt.shared.eat);
+        driver.Wait(0.2f);
+
+        // The side menu's quit, as the back key reaches it even while the table blocks touches.
+        GameContext.Instance.menuManager.QuitMatch();
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return Inspector.Find("HomeView") is { IsActive: true };
+        }, 30);
+        TableStage.StartMatch(driver, Game.SpadeMode.Solo);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid) || game.gameStep == Game.GameStep.Bid && game.CurrentTurn != Player.Player);
+        driver.Wait(5);
+        Assert.Equal(0, game.gainValues.Sum());
+        Assert.Empty(game.opHistory);
+        Assert.True(game.playerCards.All(hand => hand.Count == Deck.HandSize));
+        Assert.Equal(Vector3.One, table.singleGameSceneUI.tableRtf.Scale);
+        Assert.False(table.spadeBroken.Node.IsActive);
+        Assert.False(table.newRounding || table.undoing);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid));
+        driver.Wait(1.5f);
+        Assert.False(EatRaycasterEvt.shared.eat);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardAlreadyAtItsPlaceStillLands(bool human)
+    {
+        using var driver = new Driver();
+        _ = new Game();
+        var card = GameCard.Create("Card");
+        Stage.Add(new Node("Table", card.Node).Stretch());
+        card.SetPos(new Vector3(0, -120, 0));
+        int landed = 0;
+        var flight = human
+            ? card.PlayerToWaste(card.Node.Position, () => landed++, false)
+            : card.OpponentToWaste(card.Node.Position, () => landed++, false);
+        driver.Wait(1);
+        Assert.Null(flight);
+        Assert.Equal(1, landed);
+    }
+
+    [Fact]
+    public void RefusedBidsKeepOneCueAndASoloMatchHasNone()
+    {
+        using var driver = new Driver();
+        var game = new Game { spadeMode = Game.SpadeMode.Partner };
+        game.bidValues[(int)Player.Opponent2] = 4;
+        var bid = BidUI.Create();
+        Stage.Add(new Node("Table", bid.Node).Stretch());
+        for (int opening = 0; opening < 2; opening++)
+        {
+            bid.Node.SetActive(true);
+            driver.Step();
+            bid.Node.SetActive(false);
+        }
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1], bid.trigger.Select(trigger => trigger.Count));
+
+        game.spadeMode = Game.SpadeMode.Solo;
+        bid.Node.SetActive(true);
+        driver.Step();
+        Assert.All(bid.trigger, trigger => Assert.Equal(0, trigger.Count));
+        Assert.All(bid.scores, toggle => Assert.True(toggle.Interactable));
+    }
+
+    [Fact]
+    public void TheVideosCoinsAreCreditedBeforeTheyFly()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Solo);
+        long balance = GameData.Instance.CoinCount;
+        table.singleGameSceneUI.PayVideoReward();
+        Assert.Equal(balance + SingleGameSceneUI.VideoCoins, GameData.Instance.CoinCount);
+        // Cut short: the table is left before the flight ends, and the coins stay.
+        table.Hide();
+        driver.Wait(2);
+        Assert.Equal(balance + SingleGameSceneUI.VideoCoins, GameData.Instance.CoinCount);
+    }
+
+    [Fact]
+    public void SwitchingEffectsOffStopsOnlyTheCountDownMusic()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var audios = GameAudios.Live!;
+        audios.bgm(true);
+        GameData.Instance.SoundEffect = false;
+        EventBusEx.Instance.Dispatch(new SoundEffectEvt());
+        Assert.Equal(GameAudios.Bgm, audios.music);
+
+        GameData.Instance.SoundEffect = true;
+        EventBusEx.Instance.Dispatch(new SoundEffectEvt());
+        audios.PlayBgm(GameAudios.CountDownMusic);
+        GameData.Instance.SoundEffect = false;
+        EventBusEx.Instance.Dispatch(new SoundEffectEvt());
+        Assert.Null(audios.music);
+    }
+
+    [Fact]
+    public void AReplayedMatchReportsItsOwnTime()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PersistenceData.SetFloat(SingleGameScene.GameUsedTimeKey, 600);
+        table.GameOverClear();
+        table.TryPlayGame();
+        driver.Step();
+        Assert.False(PersistenceData.HasKey(SingleGameScene.GameUsedTimeKey));
+    }
+
+    [Fact]
+    public void ATestGameInAFreshRunLosesAtMinusItsTargetAndTheTimerWaitsForATurn()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.Table;
+        table.Show();
+        driver.Step();
+        TableStage.Game.targetLosePoint = 0;
+        TableStage.Game.lastDealer = Player.Opponent1;
+        table.NewTestGame(Game.SpadeMode.Solo, 50, [.. Enumerable.Range(1, Deck.Size)]).Forget();
+        driver.Step();
+        Assert.Equal(-50, TableStage.Game.targetLosePoint);
+        Assert.Equal(3, TableStage.Game.penaltyBags);
+
+        table.CountDown.SetTimeLimit(true);
+        Assert.False(table.CountDown.Node.IsActive);
+    }
+
+    private static void PlayUntil(Driver driver, Func<bool> condition) =>
+        Assert.True(TableAutoplay.Run(driver, Patience, condition) && condition(), "The table never came to the state.");
+
+    private static bool HumanTurn(Game.GameStep step) =>
+        Game.Current is { } game && game.gameStep == step && game.CurrentTurn == Player.Player
+        && SingleGameScene.Current is { undoing: false };
+}
