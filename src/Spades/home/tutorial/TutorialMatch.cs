@@ -14,6 +14,9 @@ public sealed partial class TutorialMatch : GameComponent
     /// <summary>The wait after a rule is shown. The rule holds the game, so this lasts until it lets go.</summary>
     public const float LessonWait = 0.1f;
 
+    /// <summary>The tutorial match's stake, which it never takes.</summary>
+    public const int Stake = 100;
+
     private const float ControlsFade = 0.5f;
 
     /// <summary>The human's cards that the bid lesson greys out, which leaves the five high ones lit.</summary>
