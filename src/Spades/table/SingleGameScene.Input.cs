@@ -34,8 +34,8 @@ public sealed partial class SingleGameScene
             PlayerCardsAllHideHint();
             hintOut = -1;
             selectingGameCard = src;
+            Spades.Home.TableTutorial.Current?.OnHumanCardPlayed();
             PlayFromHand(src, card, null);
-            // PENDING(tutorial): GameGuidance.HideGuide, and the lesson flags of the tutorial deal.
         }
         else
         {
@@ -144,7 +144,10 @@ public sealed partial class SingleGameScene
     {
         if (game.gameStep == Game.GameStep.Dealer)
         {
-            // PENDING(tutorial): hide the guidance; in the tutorial deal the pick goes on only once the human has picked.
+            // In the tutorial deal the pick goes on only once the human has taken the card that the pointer shows.
+            Spades.Home.TableTutorial.Current?.gameGuidance.HideGuide();
+            if (game.isTutorialDeal_2)
+                return;
             if (game.dealerSelectResult[(int)Player.Player] is null)
             {
                 game.dealerSelectResult[(int)Player.Player] = gameCards[0];

@@ -22,7 +22,7 @@ public sealed partial class SingleGameScene
         {
             GameDifficultyStrategy.Instance.NewRound();
             GameCard.selecting = null;
-            // PENDING(tutorial): GameGuidance.NewRound(game);
+            Spades.Home.TableTutorial.Current?.gameGuidance.NewRound(game);
             LuckyDeckStrategy.Instance.Reset();
             Spades.DevTools.SpadeTestUI.Instance?.Clear();
             CountDown.Reset();
@@ -59,8 +59,9 @@ public sealed partial class SingleGameScene
         bool tutorialDeal = game.isTutorialDeal_1 || game.isTutorialDeal_2;
         hud.UndoGroup.SetActive(!tutorialDeal);
         hud.HideLuckyDeck();
-        hud.skipTutorialBtn.Node.SetActive(tutorialDeal);
-        hud.guideNextBtnGO.SetActive(tutorialDeal);
+        // The tutorial lays a skip button and a Next of its own over the table.
+        hud.skipTutorialBtn.Node.SetActive(tutorialDeal && Spades.Home.TableTutorial.Current is null);
+        hud.guideNextBtnGO.SetActive(tutorialDeal && Spades.Home.TableTutorial.Current is null);
         hud.menuBtn.Interactable = !tutorialDeal;
         hud.UpdateUndoBtnInteractable(game.CanUndo);
         hud.noteBoard.Hide();
@@ -84,7 +85,7 @@ public sealed partial class SingleGameScene
         }
         if (game.isTutorialDeal_2)
         {
-            ShowRuleGuide(Language("guide_rule_4"));
+            Spades.Home.TableTutorial.Current?.ShowDealLesson();
             await Wait.GameTime(0.1f, token);
         }
         await DealMove(token);

@@ -9,7 +9,7 @@ public sealed partial class SingleGameScene : ISeatTable
     bool ISeatTable.IsActive => IsShown;
 
     /// <summary>The tutorial takes over a play when its next lesson is about it.</summary>
-    public bool NextToRule => false; // PENDING(tutorial): GameGuidance.NextToRule
+    public bool NextToRule => game.isTutorialDeal_2 && Spades.Home.TableTutorial.Current?.gameGuidance.NextToRule() == true;
 
     public void Say(Player seat, string text) => singleGameSceneUI.GetAvatar(seat).Say(text);
 
@@ -28,7 +28,7 @@ public sealed partial class SingleGameScene : ISeatTable
 
     public void OnPlayRule()
     {
-        // PENDING(tutorial): GameGuidance.OnPlayRule()
+        Spades.Home.TableTutorial.Current?.gameGuidance.OnPlayRule();
     }
 
     /// <summary>The computer seats of a match: each knows the table, the match and its strategy.</summary>

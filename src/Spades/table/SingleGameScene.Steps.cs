@@ -63,7 +63,7 @@ public sealed partial class SingleGameScene
         hintOut = 0;
         if (game.isTutorialDeal_2)
         {
-            ShowRuleGuide(Language("guide_rule_7"));
+            Spades.Home.TableTutorial.Current?.ShowBidLesson();
             await Wait.GameTime(0.1f, token);
         }
         var hud = singleGameSceneUI;
@@ -82,7 +82,14 @@ public sealed partial class SingleGameScene
 
     private void PlayerPlayTurn()
     {
-        // PENDING(tutorial): the tutorial match's and tutorial deal's hand-overs of the human's play turn.
+        switch (Spades.Home.TableTutorial.Current?.OnHumanPlayTurn(done => AIManager.Instance.Step(Player.Player, done)))
+        {
+            case Spades.Home.TutorialMatch.HumanTurn.Held:
+                return;
+            case Spades.Home.TutorialMatch.HumanTurn.Lesson:
+                playTurnOpen = true;
+                return;
+        }
         var hud = singleGameSceneUI;
         if (!game.isTutorialDeal_2)
         {
@@ -122,7 +129,8 @@ public sealed partial class SingleGameScene
         UpdatePlayerBidScore(winner);
         AllCardsHideHint();
         DelayInvoke(0.1f, () => GameAudios.Live?.Play(GameAudios.CollectCard, 1));
-        // PENDING(tutorial): the tutorial match's first-trick lesson and the tutorial deal's fifth-trick block.
+        if (Spades.Home.TableTutorial.Current is { } tutorial)
+            await tutorial.BeforeCollect(token);
 
         var leader = game.TrickBeginner;
         var seat = leader;
@@ -161,7 +169,8 @@ public sealed partial class SingleGameScene
 
         if (CheckGamePlayable() && winner == Player.Player)
         {
-            // PENDING(tutorial): the bag lesson, once, when the human's side has overtricks and full auto is off.
+            if (Spades.Home.TableTutorial.Current?.TryBagHint() == true)
+                return;
             game.TrickBeginner = Player.Player;
             game.ToPlay(Player.Player);
         }
@@ -170,6 +179,7 @@ public sealed partial class SingleGameScene
     private void LastCollectedCardArrived(Player winner)
     {
         game.IsTrickFinishPlaying = false;
+        Spades.Home.TableTutorial.Current?.OnTrickCollected();
         if (!CheckGamePlayable())
         {
             game.Finish();

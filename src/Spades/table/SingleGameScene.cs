@@ -108,7 +108,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     protected override void OnEnable()
     {
         RandomMale();
-        // PENDING(tutorial): GameGuidance.Init(this) and GameGuidance.Restore().
+        Spades.Home.TableTutorial.Attach(this, Node);
     }
 
     protected override void OnUpdate()

@@ -5,7 +5,7 @@ using Spades.Rules;
 namespace Spades.Harness;
 
 /// <summary>Plays the tutorial as a newcomer would: it taps what the pointer shows and presses Next whenever it glows.</summary>
-public sealed class TutorialPlayer(Driver driver, TutorialStand stand)
+public sealed class TutorialPlayer(Driver driver, TutorialMatch match)
 {
     private const float Patience = 240;
 
@@ -14,8 +14,13 @@ public sealed class TutorialPlayer(Driver driver, TutorialStand stand)
     /// <summary>The four hands' sizes right after the jump.</summary>
     public int[]? HandsAfterJump { get; private set; }
 
-    private GameRuleGuide Panel => stand.Match.ruleGuide;
-    private GameGuidance Pointer => stand.Match.gameGuidance;
+    public TutorialPlayer(Driver driver, TutorialStand stand)
+        : this(driver, stand.Match)
+    {
+    }
+
+    private GameRuleGuide Panel => match.ruleGuide;
+    private GameGuidance Pointer => match.gameGuidance;
 
     /// <summary>Plays until the end dialog is open; the steps of the rules panel, in the order they came.</summary>
     public int[] ToEnd()
@@ -74,7 +79,7 @@ public sealed class TutorialPlayer(Driver driver, TutorialStand stand)
     {
         if (Panel.curStep > 0 && (steps.Count == 0 || steps[^1] != Panel.curStep))
             steps.Add(Panel.curStep);
-        var game = stand.game;
+        var game = match.game;
         if (HandsAfterJump is null && game.gainValues.SequenceEqual(GameRuleGuide.JumpTricks) && game.trickCards.All(card => card is null))
             HandsAfterJump = [.. game.playerCards.Select(hand => hand.Count)];
     }

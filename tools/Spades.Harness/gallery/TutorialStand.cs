@@ -420,6 +420,8 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
 
     public Node? BidConfirmButton => bidPanel.ActiveSelf ? confirm.Node : null;
 
+    public void LiftBidPanel(bool lifted) => Calls.Add($"{nameof(LiftBidPanel)} {lifted}");
+
     public Node? TeamRuleBoard => teamBoard;
 
     public Node? SoloScorePlate => soloPlate;
@@ -512,7 +514,7 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
                 game.Bided(seat);
                 break;
             case Game.GameStep.PlayCard when seat == Player.Player:
-                if (Match.OnHumanPlayTurn(done => done(Lowest(Player.Player))) != TutorialMatch.HumanTurn.Tutorial)
+                if (Match.OnHumanPlayTurn(done => done(Lowest(Player.Player))) is TutorialMatch.HumanTurn.Table or TutorialMatch.HumanTurn.TableWithoutTimer)
                     EnablePlayableCards();
                 break;
             case Game.GameStep.PlayCard:
@@ -524,8 +526,8 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
                 game.CreditTrick();
                 foreach (var each in Seats.All)
                     UpdatePlayerBidScore(each);
-                if (!Match.OnTrickCredited(Collect))
-                    Collect();
+                await Match.BeforeCollect(token);
+                Collect();
                 break;
         }
     }
@@ -580,12 +582,8 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
         Match.OnTrickCollected();
         game.TrickBeginner = game.TrickBiggest;
         bool cardsLeft = game.playerCards.Any(hand => hand.Count > 0);
-        if (game.TrickBiggest == Player.Player && cardsLeft && game.RoundBag(Player.Player) > 0 && Match.gameGuidance.NeedGuideBid())
-        {
-            Match.gameGuidance.DoGuideBid();
-            Match.gameGuidance.BidGuided();
+        if (game.TrickBiggest == Player.Player && cardsLeft && Match.TryBagHint())
             return;
-        }
         if (cardsLeft)
             game.ToPlay(game.TrickBiggest);
         else

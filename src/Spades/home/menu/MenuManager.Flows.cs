@@ -28,7 +28,7 @@ public sealed partial class MenuManager
             {
                 if (yes)
                 {
-                    // PENDING(tutorial): gameScene.gameRuleGuide?.GuideReset();
+                    TableTutorial.Current?.ruleGuide.GuideReset();
                     home.OpenNewGuideGame(true);
                 }
                 else
@@ -104,7 +104,7 @@ public sealed partial class MenuManager
         await Wait.RealTime(TutorialPause);
         foreach (var avatar in table?.singleGameSceneUI.Avatars ?? [])
             avatar.Hide();
-        // PENDING(tutorial): table.gameRuleGuide.GuideReset()
+        TableTutorial.Current?.ruleGuide.GuideReset();
         HomeScene.Instance.OrNull()?.OpenNewGuideGame(false);
         Close();
     }

@@ -206,7 +206,8 @@ public sealed partial class HomeScene : GameComponent
         menuManager?.ShowGameMenu();
         EatRaycasterEvt.DispatchEvt(true);
         await Wait.RealTime(0.5f);
-        // PENDING(tutorial): homeGuidance.ShowGuidePos(menuManager.guideBtn)
+        if (menuManager is { } menu)
+            HomeGuidance.Instance.ShowGuidePos(menu.guideBtn.Node);
         EatRaycasterEvt.DispatchEvt(false);
     }
 

@@ -256,6 +256,8 @@ public sealed partial class GameGuidance : GameComponent, ITutorialScript
 
     private async Task TeamScoreRule(Game current, Action onNext, CancellationToken token)
     {
+        // The bids are in: nothing of the bid panel is pointed at any more.
+        HideGuide();
         table?.SetSeatLight(Player.Player, false);
         int partnerBid = current.bidValues[(int)Player.Opponent2], ownBid = current.bidValues[(int)Player.Player];
         string text = LanFormat("guide_rule_8", partnerBid, ownBid, partnerBid + ownBid);

@@ -91,6 +91,9 @@ public interface ITutorialTable
 
     Node? BidConfirmButton { get; }
 
+    /// <summary>Lifts the bid panel above the rules panel's input block, or puts it back.</summary>
+    void LiftBidPanel(bool lifted);
+
     /// <summary>The rule board's plate of the two teams' bids, tricks and bags.</summary>
     Node? TeamRuleBoard { get; }
 

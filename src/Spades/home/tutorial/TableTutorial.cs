@@ -115,6 +115,13 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
 
     public Node? BidConfirmButton => Hud.bidUI.Node.IsActive ? Hud.bidUI.confirm.Node : null;
 
+    public void LiftBidPanel(bool lifted)
+    {
+        var panel = Hud.bidUI.Node;
+        panel.Layer = lifted ? Layers.UIAbove : null;
+        panel.Order = lifted ? TutorialLayout.LiftedPanelOrder : 0;
+    }
+
     public Node? TeamRuleBoard => Hud.gameRuleTable.teamRuleBoard;
 
     public Node? SoloScorePlate => Hud.playerAvatar.soloPanel;
@@ -145,12 +152,16 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
             return;
         menu.AdjustSortingLayer("Guidance");
         menu.ShowGameMenu();
+        // The open menu's dim lies over the pointer's: a tap on it must reach the pointer too.
+        menu.bgBtn.Clicked -= ForwardMenuTap;
+        menu.bgBtn.Clicked += ForwardMenuTap;
     }
 
     public void HideMenu()
     {
         if (Menu is not { } menu)
             return;
+        menu.bgBtn.Clicked -= ForwardMenuTap;
         menu.Hide();
         // The menu lets go of the game only once it has slid away; the match that follows must not start held.
         Time.Resume(menu);
@@ -167,6 +178,12 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
 
     public void StartTutorialMatch() => scene.NewGame(Game.GameMode.Tarnwick, Game.SpadeMode.Partner, TutorialMatch.Stake,
         Constants.Game.TeamTargetWin1, Constants.Game.TeamTargetLose1, 1, 1, isGuideGame: true, resizeTableDirect: false).Forget();
+
+    private static void ForwardMenuTap()
+    {
+        if (Current?.gameGuidance is { curGuideInfo.guideType: GameGuidance.GuideType.Rewatch } guidance)
+            guidance.OnBgBtnClick();
+    }
 
     private GameCard? Card(int cardId) =>
         game.idToCard.TryGetValue(cardId, out var card) && scene.cardToGameCard.TryGetValue(card, out var gameCard) ? gameCard : null;

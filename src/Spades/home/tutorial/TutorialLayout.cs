@@ -22,6 +22,9 @@ public static class TutorialLayout
     public const int BlockOrder = 20;
     public const int PictureOrder = 40;
     public const int PanelOrder = 50;
+
+    /// <summary>Where the table's bid panel lies while a lesson's block is up: above the block, below the pointer.</summary>
+    public const int LiftedPanelOrder = 30;
     public const int CentreOrder = 60;
     public const int PointerOrder = 80;
 
@@ -126,22 +129,28 @@ public static class TutorialLayout
             .With(cards).With(low, arrow, high).Sized(ranks.Length * Step + 120, 220).Faded(0);
     }
 
-    private static GameGuidance Pointer(out Node overlay)
+    /// <summary>The pointer's spotlight: the dim with its hole, which takes the taps around it, the bubble and the hand.</summary>
+    internal static GuidanceCircle Spotlight(out Button background, out Node bubble, out Label words, out Image tail, out Node hand)
     {
         DimLayer mask = new Node("GuidanceMask").Stretch().Add<DimLayer>();
-        Image tail = Image.Of("ui/bubble_tail").Named("BubbleTail").Sized(48, 28).At(Anchor.Bottom, 0, -28);
-        Label words = Ui.Text("", TextStyle.Ink.WithSize(30)).Named("BubbleText").Sized(444, 60);
-        Node bubble = Image.Of("ui/bubble").Named("GuidanceBubble").Sized(500, 110).With(words, tail).Pivoted(Anchor.Bottom).Node;
-        Node hand = Image.Of("tutorial/hand").Named("GuidanceHand").Sized(150, 176).Node;
+        tail = Image.Of("ui/bubble_tail").Named("BubbleTail").Sized(48, 28).At(Anchor.Bottom, 0, -28);
+        words = Ui.Text("", TextStyle.Ink.WithSize(30)).Named("BubbleText").Sized(444, 60);
+        bubble = Image.Of("ui/bubble").Named("GuidanceBubble").Sized(500, 110).With(words, tail).Pivoted(Anchor.Bottom).Node;
+        hand = Image.Of("tutorial/hand").Named("GuidanceHand").Sized(150, 176).Node;
         hand.Pivot = new Vector2(0, 0.875f);
 
         Node spot = new Node("GuidanceSpot", mask, bubble, hand).Stretch().Catching();
         var penetrate = spot.Add<GuidanceEventPenetrate>();
         var circle = spot.Add(new GuidanceCircle { mask = mask, guidanceEventPenetrate = penetrate });
-        Button background = spot.Add<Button>();
+        background = spot.Add<Button>();
         spot.SetActive(false);
+        return circle;
+    }
 
-        overlay = new Node("Guidance", spot).Stretch().OnLayer(Layers.UIAbove, PointerOrder);
+    private static GameGuidance Pointer(out Node overlay)
+    {
+        GuidanceCircle circle = Spotlight(out Button background, out Node bubble, out Label words, out Image tail, out Node hand);
+        overlay = new Node("Guidance", circle.Node).Stretch().OnLayer(Layers.UIAbove, PointerOrder);
         return overlay.Add(new GameGuidance
         {
             guidanceRtf = overlay,

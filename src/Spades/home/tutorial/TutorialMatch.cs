@@ -76,6 +76,7 @@ public sealed partial class TutorialMatch : GameComponent
             return;
         }
         ruleGuide.GuideOver();
+        table.LiftBidPanel(false);
         table.ShowTableControls(true);
     }
 
@@ -99,23 +100,40 @@ public sealed partial class TutorialMatch : GameComponent
     }
 
     /// <summary>
-    /// A trick has been credited to its winner, before its collection. When the partner has won the tutorial match's
-    /// first trick, the lesson about leads comes first and the tutorial calls <paramref name="collect"/> itself; the
-    /// answer is then true. In the tutorial deal the fifth trick of the human's side stops the hand before the collection.
+    /// A trick has been credited to its winner, before its collection, which waits for this. When the partner has won
+    /// the tutorial match's first trick, the lesson about leads comes first; in the tutorial deal the fifth trick of
+    /// the human's side stops the hand.
     /// </summary>
-    public bool OnTrickCredited(Action collect)
+    public async Task BeforeCollect(CancellationToken token)
     {
         if (game.isGuideGame && game.TrickBiggest == Player.Opponent2 && HumanSideTricks == 1)
         {
-            LeadLesson(collect, game.cancelToken).Forget();
-            return true;
+            ShowRuleGuide(Language("guide_rule_10"), () => Jump(token).Forget(), () =>
+            {
+                ruleGuide.DefaultNext(false);
+                table.DisableAllCards();
+            }, pauseGame: true, backBlack: true, eventBlock: true);
+            await Wait.GameTime(LessonWait, token);
+            return;
         }
         if (game.isTutorialDeal_2 && HumanSideTricks == 5)
         {
             ruleGuide.EnableBlock(true);
             table.DisableAllCards();
         }
-        return false;
+    }
+
+    /// <summary>
+    /// The human has won a trick and leads next: once per installation, when the side has overtricks, the hint about
+    /// bags comes first, and a tap on its dim starts the lead. True when the hint has taken the lead over.
+    /// </summary>
+    public bool TryBagHint()
+    {
+        if (game.RoundBag(Player.Player) <= 0 || !gameGuidance.NeedGuideBid() || GameContext.Instance.fullAuto)
+            return false;
+        gameGuidance.DoGuideBid();
+        gameGuidance.BidGuided();
+        return true;
     }
 
     /// <summary>The last card of a trick has arrived at its winner: the fifth trick of the human's side arms Next.</summary>
@@ -134,8 +152,11 @@ public sealed partial class TutorialMatch : GameComponent
         /// <summary>As in any match, without the turn timer.</summary>
         TableWithoutTimer,
 
-        /// <summary>The tutorial has taken the turn over.</summary>
-        Tutorial,
+        /// <summary>The tutorial leads the human to a card, and opens the turn itself.</summary>
+        Lesson,
+
+        /// <summary>The tutorial holds the turn: no card may be played until its Next.</summary>
+        Held,
     }
 
     /// <summary>
@@ -147,24 +168,24 @@ public sealed partial class TutorialMatch : GameComponent
         if (game.isGuideGame && game.TrickBiggest == Player.Opponent2 && HumanSideTricks == 1)
         {
             ruleGuide.ShowNext(true);
-            return HumanTurn.Tutorial;
+            return HumanTurn.Held;
         }
         if (game.isGuideGame && HumanSideTricks == 5 && game.TrickBeginner == Player.Player)
         {
             table.DisableAllCards();
-            return HumanTurn.Tutorial;
+            return HumanTurn.Held;
         }
         if (!game.isTutorialDeal_2)
             return HumanTurn.Table;
         if (game.TrickBeginner != Player.Player && GameRuleCommon.currentSuit == Suit.HEARTS && HighestHeartIsAce())
         {
             gameGuidance.GuideAAttack();
-            return HumanTurn.Tutorial;
+            return HumanTurn.Lesson;
         }
         if (gameGuidance.guideSpadeAttack || gameGuidance.guideMinDefend)
         {
             suggest(card => GameSpecialCardGuide(card).Forget());
-            return HumanTurn.Tutorial;
+            return HumanTurn.Lesson;
         }
         return HumanTurn.TableWithoutTimer;
     }
@@ -175,9 +196,20 @@ public sealed partial class TutorialMatch : GameComponent
         return hearts.Count > 0 && hearts.Max(card => Deck.AceHigh(card.rank)) == Deck.AceHigh(Deck.Ace);
     }
 
+    /// <summary>
+    /// The bid lesson, before the bid panel opens in the tutorial deal: the human's low cards grey out, and the panel,
+    /// which the lesson lifts above its block, opens once the lesson lets the game go on.
+    /// </summary>
+    public void ShowBidLesson()
+    {
+        var token = game.cancelToken;
+        table.LiftBidPanel(true);
+        ShowRuleGuide(Language("guide_rule_7"), null, () => GreyLowCards(token).Forget(), pauseGame: true, backBlack: false, eventBlock: true);
+    }
+
     private async Task BidLesson(Action openBidPanel, CancellationToken token)
     {
-        ShowRuleGuide(Language("guide_rule_7"), null, () => GreyLowCards(token).Forget(), pauseGame: true, backBlack: false, eventBlock: true);
+        ShowBidLesson();
         await Wait.GameTime(LessonWait, token);
         // The lesson's own block stays over the table; the bid panel lies above it, and the input must reach it.
         EatRaycasterEvt.DispatchEvt(false);
@@ -193,16 +225,5 @@ public sealed partial class TutorialMatch : GameComponent
             table.SetCardGreyed(id, true);
         await Wait.RealTime(0.5f, token);
         ruleGuide.DefaultNext(false);
-    }
-
-    private async Task LeadLesson(Action collect, CancellationToken token)
-    {
-        ShowRuleGuide(Language("guide_rule_10"), () => Jump(token).Forget(), () =>
-        {
-            ruleGuide.DefaultNext(false);
-            table.DisableAllCards();
-        }, pauseGame: true, backBlack: true, eventBlock: true);
-        await Wait.GameTime(LessonWait, token);
-        collect();
     }
 }

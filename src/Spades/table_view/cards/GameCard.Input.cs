@@ -46,7 +46,9 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
     {
         if (game is not { } match)
             return;
-        // PENDING(tutorial): the lesson gate of the spade-attack and minimum-defence lessons.
+        // While a card lesson runs only its card may go; a touch on another one shows the lesson's card again.
+        if (card is { } touched && Spades.Home.TableTutorial.Current?.LessonAllows(touched) == false)
+            return;
 
         if (match.gameStep == Game.GameStep.Dealer)
         {
@@ -151,7 +153,15 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
 
     private void PickAsDealerCard(Game match)
     {
-        // PENDING(tutorial): GameGuidance.HideGuide, and the tutorial deal's confirmation of its pick.
+        if (match.isTutorialDeal_2)
+        {
+            // The tutorial has chosen the human's pick already: only that card goes on.
+            if (!ReferenceEquals(match.dealerSelectResult[(int)Player.Player], this))
+                return;
+            Spades.Home.TableTutorial.Current?.gameGuidance.HideGuide();
+            match.AfterPlayerSelectedDealerCard();
+            return;
+        }
         if (match.dealerSelectResult[(int)Player.Player] is not null)
             return;
         match.dealerSelectResult[(int)Player.Player] = this;

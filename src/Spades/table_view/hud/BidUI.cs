@@ -144,7 +144,12 @@ public sealed class BidUI : GameComponent
         for (int i = 0; i < toggleImages.Length; i++)
             toggleImages[i].Color = i == num ? Selected : Color.White;
         SetConfirmEnable(true);
-        // PENDING(tutorial): GameGuidance.HideGuide, and in the tutorial deal OnConfirmBid.
+        if (Spades.Home.TableTutorial.Current?.gameGuidance is { } guidance)
+        {
+            guidance.HideGuide();
+            if (Game.Current?.isTutorialDeal_2 == true)
+                guidance.OnConfirmBid();
+        }
     }
 
     /// <summary>Shows the estimator's bid and selects it, within the partnership cap.</summary>
@@ -165,6 +170,7 @@ public sealed class BidUI : GameComponent
         if (selectedBid == -1 || clicked)
             return;
         clicked = true;
+        Spades.Home.TableTutorial.Current?.gameGuidance.HideGuide();
         Log.Info("Bid confirm click");
         var game = Game.Instance;
         game.bidValues[(int)Player.Player] = selectedBid;
@@ -246,7 +252,7 @@ public sealed class BidUI : GameComponent
         if (timeCount < BidSeconds)
             return;
         timeCount = -1;
-        // PENDING(tutorial): GameGuidance.OnConfirmBid and HideGuide.
+        Spades.Home.TableTutorial.Current?.gameGuidance.HideGuide();
         selectedBid = CapBid(Game.Instance, EstimateBid());
         Confirm();
     }
@@ -277,9 +283,14 @@ public sealed class BidUI : GameComponent
         {
             return;
         }
-        // PENDING(tutorial): in the tutorial deal GameGuidance.OnSelectBid.
         if (SingleGameScene.Current is not { isInGame: true } || !Node.IsActive)
             return;
+        if (Game.Current?.isTutorialDeal_2 == true && Spades.Home.TableTutorial.Current?.gameGuidance is { } guidance)
+        {
+            EatRaycasterEvt.DispatchEvt(false);
+            guidance.OnSelectBid();
+            return;
+        }
         if (gameData.SuggestBid == 0)
             SuggestBid();
         else

@@ -1,0 +1,69 @@
+using Spades.Framework;
+using Spades.Home;
+using Spades.Rules;
+
+namespace Spades.Tests.Flows;
+
+/// <summary>The tutorial in the whole game, from a fresh profile: the offer, the tutorial match at the real table, its end.</summary>
+public sealed class TutorialGameFlowTests
+{
+    [Fact]
+    public void ANewPlayerTakesTheOfferAndPlaysTheTutorialToItsEnd()
+    {
+        using Driver driver = GameDriver.Start();
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var match = TableTutorial.Current!;
+        Assert.True(match.game.isGuideGame);
+
+        int[] steps = new TutorialPlayer(driver, match).ToEnd();
+        Assert.Equal([.. Enumerable.Range(1, GameRuleGuide.totalStep)], steps);
+        Assert.Equal(9, match.game.gainValues[(int)Player.Player] + match.game.gainValues[(int)Player.Opponent2]);
+        long coins = GameData.Instance.CoinCount;
+
+        // Play now: the side menu shows where the tutorial waits, and a tap beside it starts a real match, staked.
+        driver.Click("Yes");
+        driver.Until(() => match.gameGuidance.curGuideInfo?.guideType == GameGuidance.GuideType.Rewatch, 5);
+        Assert.Equal("MenuGuide", match.gameGuidance.ShownTarget?.Name);
+        driver.Wait(0.6f);
+        driver.Click(new Vector2(600, -300));
+        driver.Until(() => !match.game.isGuideGame && match.game.CurrentGameStep == Game.GameStep.Bid, 20);
+        Assert.False(match.game.isGuideGame);
+        Assert.False(Time.IsPaused);
+        Assert.Equal(coins - TutorialMatch.Stake, GameData.Instance.CoinCount);
+    }
+
+    [Fact]
+    public void ASkipInTheMiddleOfTheTutorialLeavesARealMatch()
+    {
+        using Driver driver = GameDriver.Start();
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var match = TableTutorial.Current!;
+        new TutorialPlayer(driver, match).ToStep(8);
+
+        driver.ClickWhenReady("TutorialSkip", 10);
+        driver.Until(() => match.gameGuidance.curGuideInfo?.guideType == GameGuidance.GuideType.Rewatch, 5);
+        driver.Click(new Vector2(600, -300));
+        driver.Until(() => !match.game.isGuideGame && match.game.CurrentGameStep == Game.GameStep.Bid, 20);
+        Assert.False(match.game.isGuideGame);
+        Assert.False(match.ruleGuide.Node.ActiveSelf);
+        Assert.True(match.gameGuidance.IsRookieGuidanceSkip());
+        Assert.Equal(1, GameData.Instance.GameCount);
+    }
+
+    [Fact]
+    public void ANewPlayerWhoDeclinesIsShownWhereTheTutorialWaitsAndATapStartsAMatch()
+    {
+        using Driver driver = GameDriver.Start();
+        driver.ClickWhenReady("No", 10);
+        driver.Until(() => HomeGuidance.Instance.guidanceCircle.Node.IsActive, 5);
+        Assert.False(GameData.Instance.PlayerIsRookie);
+        driver.Wait(0.6f);
+        driver.Click(new Vector2(600, -300));
+        driver.Until(() => Game.Current is { isGuideGame: false, spadeMode: Game.SpadeMode.Partner, bet: TutorialMatch.Stake }
+            && Spades.Table.SingleGameScene.Current?.isInGame == true, 20);
+        Assert.False(HomeGuidance.Instance.guidanceCircle.Node.IsActive);
+        Assert.False(Time.IsPaused);
+    }
+}
