@@ -44,6 +44,9 @@ public static class TableAutoplay
         if (Game.Current is not { } game || SingleGameScene.Current is not { IsShown: true } table)
             return false;
         var hud = table.singleGameSceneUI;
+        // The one-time hint about bags waits for a tap on its dim, which starts the human's lead.
+        if (Spades.Home.TableTutorial.Current?.gameGuidance is { curGuideInfo.guideType: Spades.Home.GameGuidance.GuideType.Bid } hint)
+            return TryClick(driver, hint.guidanceCircle.Node);
         if (game.gameStep == Game.GameStep.Dealer && game.dealerSelectResult[(int)Player.Player] is null)
             return TryClick(driver, table.gameCards.Take(4).Select(card => card.cardImg.Node).FirstOrDefault(node => node.IsActive));
         if (hud.blindUI.Node.IsActive)
