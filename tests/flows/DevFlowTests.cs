@@ -86,6 +86,51 @@ public sealed class DevFlowTests
     }
 
     [Fact]
+    public void TheOverlayKeepsItsLogHintsOnlyOnThePlayersPlayAndPausesTheGame()
+    {
+        using Driver driver = Start();
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        SpadeTestUI overlay = SpadeTestUI.Instance!;
+        SingleGameScene table = SingleGameScene.Instance;
+        Label log = Stage.Root.Find("DevLogText")!.Get<Label>()!;
+        bool Hinted() => Game.Instance.Hand(Player.Player).Count(card => table.cardToGameCard[card].hintImg.Enabled) == 1;
+
+        driver.Click("DevHint");
+        Assert.False(Hinted());
+
+        // The panel shows the log as it was when it opened.
+        overlay.AddBidStrategyLog("zero");
+        driver.Click("DevLog");
+        string shown = log.Text;
+        Assert.EndsWith("zero\n", shown);
+        overlay.AddBidStrategyLog("first");
+        overlay.AddBidStrategyLog("second");
+        Assert.Equal(shown, log.Text);
+        driver.Click("DevLog");
+        Assert.False(Stage.Root.Find("DevLogPanel")!.IsActive);
+        driver.Click("DevLog");
+        Assert.EndsWith("first\nsecond\n", log.Text);
+        driver.Click("DevLog");
+
+        driver.Click("DevPause");
+        Assert.Equal(0, Time.Scale);
+        driver.Click("DevResume");
+        Assert.Equal(1, Time.Scale);
+
+        TableAutoplay.Run(driver, MatchTime, () => Game.Current is { gameStep: Game.GameStep.PlayCard, CurrentTurn: Player.Player } && !table.undoing);
+        driver.Click("DevHint");
+        Assert.True(Hinted());
+        // The mark goes after three seconds of game time, and a paused game keeps it.
+        driver.Click("DevPause");
+        driver.Wait(4);
+        Assert.True(Hinted());
+        driver.Click("DevResume");
+        driver.Wait(3.2f);
+        Assert.False(Hinted());
+    }
+
+    [Fact]
     public void EndingTheMatchSettlesARunningOneAndNothingElseAndTheCountersTakeWholeNumbers()
     {
         using Driver driver = Start();

@@ -8,7 +8,7 @@ namespace Spades.DevTools;
 /// </summary>
 public static class DevSwitchesLayout
 {
-    private const float Width = 1240, Height = 640, Inner = 1120;
+    private const float Width = 1320, Height = 560, Inner = 1200;
 
     public static Node Build()
     {
@@ -29,9 +29,9 @@ public static class DevSwitchesLayout
         Button probes = Ui.Button("DevProbes", "dev_probes", ButtonKind.Second, 360, 88);
 
         Node column = Line.Column(18,
-            DevWidgets.Row("DevGroupRow", Inner, DevWidgets.RowTitle("dev_experiment", 240), none, normal, a, b, c),
+            DevWidgets.Row("DevGroupRow", Inner, DevWidgets.RowTitle("dev_experiment", 200), none, normal, a, b, c),
             group,
-            DevWidgets.Row("DevLanguageRow", Inner, DevWidgets.RowTitle("dev_language", 240), left, code, right),
+            DevWidgets.Row("DevLanguageRow", Inner, DevWidgets.RowTitle("dev_language", 200), left, code, right),
             Ui.Divider(Inner), probes).Node.At(Anchor.Top, 0, -140);
         Node panel = Ui.Panel("DevSwitchesPanel", Width, Height,
             Ui.Caption("dev_switches", TextStyle.Title.WithSize(52)).Sized(800, 80).At(Anchor.Top, 0, -36), close, column);
@@ -51,5 +51,5 @@ public static class DevSwitchesLayout
         return root;
     }
 
-    private static Button Group(string name, string key) => Ui.Button(name, key, ButtonKind.Quiet, 160, 72);
+    private static Button Group(string name, string key) => Ui.Button(name, key, ButtonKind.Quiet, 186, 72);
 }

@@ -34,5 +34,11 @@ public sealed class ExpTest : GameComponent
         Show();
     }
 
-    private void Show() => current?.Text = ExperimentDevConfig.isExpGroup ? $"{ExperimentDevConfig.type}" : "—";
+    private void Show() => current?.Text = Language(!ExperimentDevConfig.isExpGroup ? "dev_group_none" : ExperimentDevConfig.type switch
+    {
+        EGroupType.EGroup1 => "dev_group_a",
+        EGroupType.EGroup2 => "dev_group_b",
+        EGroupType.EGroup3 => "dev_group_c",
+        _ => "dev_group_normal",
+    });
 }

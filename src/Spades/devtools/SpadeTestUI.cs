@@ -64,9 +64,19 @@ public sealed class SpadeTestUI : GameComponent
     public void OpenBidStrategyField()
     {
         if (!isOpen)
-            field.Text = Markup.Escape(bidStrategy.ToString());
+            ShowLog();
         fieldGO.SetActive(!isOpen);
         isOpen = !isOpen;
+    }
+
+    // The log panel scrolls: its text takes the height of all its lines.
+    private void ShowLog()
+    {
+        field.Text = Markup.Escape(bidStrategy.ToString());
+        float width = field.Node.Size.X;
+        field.Node.Size = new Vector2(width, 0);
+        field.Node.Size = new Vector2(width, field.TextSize.Y);
+        field.Node.Parent?.Size = field.Node.Size;
     }
 
     /// <summary>On the human's turn to play, marks the card that the computer would play in its place, for a while.</summary>

@@ -10,18 +10,21 @@ public static class TableToolsLayout
 {
     public static Node Overlay()
     {
-        Label hands = Ui.Text("", TextStyle.Small.WithColor(Palette.Text).WithSize(22)).Named("DevHands").Sized(760, 120)
+        // Along the top right, clear of the seats, the task board and the bids.
+        Label hands = Ui.Text("", TextStyle.Small.WithColor(Palette.Text).WithSize(22)).Named("DevHands").Sized(840, 120)
             .Styled(format => format with { Literal = true, Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top, MinSize = 14 })
-            .At(Anchor.TopLeft, 24, -150);
-        Button log = Ui.Button("DevLog", "dev_log", ButtonKind.Quiet, 200, 64);
-        Button hint = Ui.Button("DevHint", "dev_hint", ButtonKind.Quiet, 200, 64);
-        Button pause = Ui.Button("DevPause", "dev_pause", ButtonKind.Quiet, 200, 64);
-        Button resume = Ui.Button("DevResume", "dev_resume", ButtonKind.Quiet, 200, 64);
-        Node buttons = Line.Column(12, log, hint, pause, resume).Node.At(Anchor.Left, 24, -40);
+            .At(Anchor.TopRight, -24, -112);
+        Button log = Ui.Button("DevLog", "dev_log", ButtonKind.Quiet, 180, 64);
+        Button hint = Ui.Button("DevHint", "dev_hint", ButtonKind.Quiet, 180, 64);
+        Button pause = Ui.Button("DevPause", "dev_pause", ButtonKind.Quiet, 180, 64);
+        Button resume = Ui.Button("DevResume", "dev_resume", ButtonKind.Quiet, 180, 64);
+        Node buttons = Line.Row(12, log, hint, pause, resume).Node.At(Anchor.TopRight, -24, -246);
 
-        Label field = Ui.Text("", TextStyle.Small.WithColor(Palette.Text).WithSize(22)).Named("DevLogText").Sized(1040, 640)
-            .Styled(format => format with { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top, MinSize = 12 });
-        Node fieldGO = Ui.Panel("DevLogPanel", 1100, 700, field).At(0, 0);
+        Label field = Ui.Text("", TextStyle.Small.WithColor(Palette.Text).WithSize(24)).Named("DevLogText").Sized(1040, 0)
+            .Styled(format => format with { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top, MinSize = 24 }).At(Anchor.Top);
+        Node content = new Node("DevLogContent", field).Sized(1040, 0);
+        ScrollView view = ScrollView.Of(content).Named("DevLogScroll").Sized(1040, 640);
+        Node fieldGO = Ui.Panel("DevLogPanel", 1100, 700, view).At(Anchor.Left, 24, -80);
 
         Node root = new Node("DevOverlay", hands, buttons, fieldGO).Stretch().OnLayer(Layers.UI, 5);
         root.Add(new SpadeTestUI

@@ -22,6 +22,16 @@ public sealed class TestLanguage : GameComponent
         Apply();
     }
 
+    /// <summary>Goes straight to a language of the list; another code changes nothing.</summary>
+    public void Choose(string language)
+    {
+        if (languages.IndexOf(language) is var index and >= 0)
+        {
+            languageIndex = index;
+            Apply();
+        }
+    }
+
     private void Step(int step)
     {
         languageIndex = (languageIndex + step + languages.Count) % languages.Count;

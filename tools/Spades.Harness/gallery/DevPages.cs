@@ -54,8 +54,7 @@ public static class DevPages
         game.targetScore.Text = "200";
         driver.Click("DevStart");
         driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid, CurrentTurn: Player.Player }, 30);
-        driver.Wait(0.5f);
-        driver.Click("DevPanel");
+        driver.ClickWhenReady("DevPanel", 10);
         driver.Wait(0.3f);
         studio.Shoot("dev-table");
         driver.Click("DevPanel");
@@ -90,7 +89,7 @@ public static class DevPages
     private static Driver Start(Studio studio)
     {
         Driver driver = studio.Start(new GameOptions { Dev = true, Prepare = () => GameData.Instance.PlayerIsRookie = false });
-        GameContext.Instance.UpdateToLanguage(studio.Language);
+        Stage.Root.All<TestLanguage>().Single().Choose(studio.Language);
         driver.Wait(1);
         return driver;
     }

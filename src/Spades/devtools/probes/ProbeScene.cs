@@ -46,10 +46,10 @@ public static class ProbeScene
     private static Node Chat()
     {
         Node content = new Node("ChatContent").Sized(380, 0);
-        ScrollView view = ScrollView.Of(content).Sized(380, 520);
+        ScrollView view = ScrollView.Of(content).Sized(380, 460);
         TextField input = DevWidgets.Field("ChatInput", 380, "dev_chat_hint");
         Button send = Ui.Button("ChatSend", "dev_send", ButtonKind.Main, 240, 80);
-        Node node = Line.Column(20, Ui.Inset(400, 540).With(view.Node), input, send).Node;
+        Node node = Line.Column(20, Ui.Inset(400, 480).With(view.Node), input, send).Node;
         ChatTest chat = node.Add(new ChatTest { PreChatItem = ChatItem, ChatParent = content, ViewContent = content, InputText = input });
         send.OnClick(chat.OnClickSend);
         return node;
