@@ -98,6 +98,53 @@ public class TableFlowTests
             Assert.Equal(totals[seat], ScoreManager.Instance.GetRoundScore((Player)seat, 0).NetScore);
     }
 
+    [Fact]
+    public void AMatchKilledOnItsLastScoreResumesIntoItsSettlement()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        // A target that the first round reaches.
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner, target: 10);
+        Assert.True(PlayRound(driver));
+        Assert.True(SingleGameScene.Instance.CheckGameEnd());
+        Assert.True(GameRecord.HasRecord());
+
+        driver.Kill();
+        driver.PassSplash();
+        bool settled = false;
+        SingleGameScene.SettlementOpened += Settled;
+        try
+        {
+            TableStage.Resume(driver, Game.SpadeMode.Partner);
+            driver.Until(() => settled, 30);
+        }
+        finally
+        {
+            SingleGameScene.SettlementOpened -= Settled;
+        }
+        Assert.False(GameRecord.HasRecord());
+        Assert.Equal(1, ScoreManager.Instance.CurrentRound);
+
+        void Settled() => settled = true;
+    }
+
+    [Fact]
+    public void AnUndoInTheFirstTrickGoesBackToTheBidding()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        var game = TableStage.Game;
+        TableAutoplay.Run(driver, MatchTime, () => AtHumanTurn(Game.GameStep.PlayCard) && game.opHistory.Count == 0 && game.CanUndo);
+        Assert.True(AtHumanTurn(Game.GameStep.PlayCard));
+        driver.Wait(0.5f);
+        driver.Click("Undo");
+        driver.Until(() => AtHumanTurn(Game.GameStep.Bid) && table.singleGameSceneUI.bidUI.Node.IsActive, 10);
+        Assert.Equal(Game.NoBid, game.bidValues[(int)Player.Player]);
+        Assert.Equal(Deck.HandSize, game.Hand(Player.Player).Count);
+        Assert.All(game.trickCards, card => Assert.Null(card));
+        // The round goes on from the new bid.
+        Assert.True(TableAutoplay.Run(driver, MatchTime, () => game.opHistory.Count >= 4));
+    }
+
     /// <summary>Plays the human's seat until the round's score is shown.</summary>
     private static bool PlayRound(Driver driver)
     {
