@@ -22,7 +22,7 @@ public static class TableLayout
     public static readonly Vector2[] TrickSlots = [new(-210, 30), new(0, 170), new(210, 30), new(0, -120)];
 
     /// <summary>The centres of the seat panels, by seat.</summary>
-    public static readonly Vector2[] SeatPoints = [new(-770, 30), new(0, 340), new(770, 30), new(-800, -170)];
+    public static readonly Vector2[] SeatPoints = [new(-770, 20), new(0, 340), new(770, 20), new(-800, -190)];
 
     /// <summary>Where the deck is stacked when a seat deals, by seat.</summary>
     public static readonly Vector2[] StockPoints = [new(-480, 20), new(0, 240), new(480, 20), new(-300, -200)];
@@ -71,7 +71,7 @@ public static class TableLayout
         // The header's corner moves with the left-hand setting, and the balance with it.
         var coins = Ui.Pill(300, 72).Named("Coins").With(coinLabel).At(Anchor.TopRight, -32, -24);
         var tasks = Spades.Progression.TaskBoardLayout.Build();
-        tasks.Node.At(Anchor.TopLeft, 24, -180);
+        tasks.Node.At(Anchor.TopLeft, 24, -206);
         var undo = CornerButton("Undo", "undo", out var undoCount);
         var record = CornerButton("NoteBoardButton", "notes", out var recordCount);
         var undoGroup = new Node("UndoGroup", undo.Node).Sized(120).At(850, -290);
@@ -85,8 +85,8 @@ public static class TableLayout
         adButton.Node.SetActive(false);
 
         header.Get<GameTop>()!.coins = coins.Node;
-        var hud = new Node("Hud", rules.Node, notes.Node, hint.Node, countDown.Node, blind.Node, bidHolder, header, coins,
-            undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node).Stretch();
+        var hud = new Node("Hud", rules.Node, hint.Node, countDown.Node, blind.Node, bidHolder, header, coins,
+            undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node, notes.Node).Stretch();
         // Above the seat panels and the cards, which the table draws on the game's layer.
         hud.Layer = Layers.UI;
         var ui = hud.Add(new SingleGameSceneUI
