@@ -29,6 +29,41 @@ public static class TutorialPages
         studio.Shoot("tutorial-rewatch-pointer");
     }
 
+    /// <summary>The tutorial in the whole game from a fresh profile: the offer, then every rule and pointer at the real table.</summary>
+    [Gallery]
+    public static void AtTheTable(Studio studio)
+    {
+        Driver driver = studio.Start();
+        driver.Until(() => BaseDialog.Find<NewGuideDialog>() is not null, 10);
+        driver.Wait(0.6f);
+        studio.Shoot("tutorial-table-offer");
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var play = new TutorialPlayer(driver, TableTutorial.Current!);
+        var shot = new HashSet<string>();
+        play.Play(() => BaseDialog.Find<GuideEndDialog>() is not null, state =>
+        {
+            if (shot.Add(state))
+                studio.Shoot($"tutorial-table-{state}");
+        });
+        driver.Wait(0.8f);
+        studio.Shoot("tutorial-table-end");
+        driver.Click("Yes");
+        driver.Wait(1.5f);
+        studio.Shoot("tutorial-table-rewatch-pointer");
+    }
+
+    /// <summary>The home screen's pointer after the tutorial was declined.</summary>
+    [Gallery]
+    public static void Declined(Studio studio)
+    {
+        Driver driver = studio.Start();
+        driver.ClickWhenReady("No", 10);
+        driver.Until(() => HomeGuidance.Instance.guidanceCircle.Node.IsActive, 5);
+        driver.Wait(0.8f);
+        studio.Shoot("tutorial-home-pointer");
+    }
+
     /// <summary>The one hint about bags, in an ordinary match: the human's side has just won a trick more than it bid.</summary>
     [Gallery]
     public static void BagHint(Studio studio)

@@ -31,6 +31,9 @@ public static class TutorialLayout
     /// <summary>The skip button stays above the pointer's dim: there is always a way out of the tutorial.</summary>
     public const int SkipOrder = 90;
 
+    /// <summary>The pointer's bubble, over the side menu and its dim.</summary>
+    public const int BubbleOrder = 10;
+
     public static TutorialMatch Build(ITutorialTable table)
     {
         GameRuleGuide panel = Panel(out Node panelNode);
@@ -135,7 +138,9 @@ public static class TutorialLayout
         DimLayer mask = new Node("GuidanceMask").Stretch().Add<DimLayer>();
         tail = Image.Of("ui/bubble_tail").Named("BubbleTail").Sized(48, 28).At(Anchor.Bottom, 0, -28);
         words = Ui.Text("", TextStyle.Ink.WithSize(30)).Named("BubbleText").Sized(444, 60);
-        bubble = Image.Of("ui/bubble").Named("GuidanceBubble").Sized(500, 110).With(words, tail).Pivoted(Anchor.Bottom).Node;
+        // The bubble stands above the open side menu's dim as well, so that it reads when it points into the menu.
+        bubble = Image.Of("ui/bubble").Named("GuidanceBubble").Sized(500, 110).With(words, tail).Pivoted(Anchor.Bottom)
+            .OnLayer(Layers.Guidance, BubbleOrder).Node;
         hand = Image.Of("tutorial/hand").Named("GuidanceHand").Sized(150, 176).Node;
         hand.Pivot = new Vector2(0, 0.875f);
 
