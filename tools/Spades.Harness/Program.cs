@@ -9,6 +9,8 @@ const string Usage = """
                              writes a picture of every screen, dialog and notable state
       arena [--deals N] [--seed N]
                              plays the computer players against each other and prints their figures
+      soak [--seed N] [--seeds K] [--hours H]
+                             plays the whole game as an erratic player for H simulated hours a seed
     """;
 
 try
@@ -19,6 +21,7 @@ try
         "run" => ScriptRunner.Run(arguments),
         "gallery" => Gallery.Run(arguments),
         "arena" => Arena.Run(arguments),
+        "soak" => Soak.Run(arguments),
         _ => throw new HarnessException(Usage),
     };
 }

@@ -1,0 +1,217 @@
+using Spades.Framework;
+using Spades.Home;
+using Spades.Players;
+using Spades.Rules;
+using Spades.Table;
+
+namespace Spades.Harness;
+
+/// <summary>
+/// Watches the game after every frame of a soak and throws at the first broken invariant: the deck is 52 distinct
+/// cards, only legal cards reach a trick, a round has 13 tricks, and the balance is never negative and changes only by
+/// a stake as a match starts or by a reward, the match's prize being paid once.
+/// </summary>
+public sealed class SoakWatch
+{
+    private readonly HashSet<int>[] hands = [[], [], [], []];
+    private readonly Card?[] trick = new Card?[Seats.Count];
+    private Game? game;
+    private long coins = -1;
+    private bool stakeDue = true;
+    private bool prizePaid;
+    private SettlementDialog? settlement;
+    private int rounds;
+    private int lastTricks;
+
+    public int Matches { get; private set; }
+    public int Rounds { get; private set; }
+    public HashSet<string> Screens { get; } = [];
+
+    /// <summary>A fresh application is on stage: what it shows first is read anew.</summary>
+    public void Launched()
+    {
+        game = null;
+        settlement = null;
+        coins = -1;
+        stakeDue = true;
+    }
+
+    /// <summary>Before a quit, an open settlement that has not paid pays as the window closes.</summary>
+    public void BeforeRestart()
+    {
+        Check();
+        if (Stage.Find<SettlementDialog>() is not null)
+            stakeDue = true;
+    }
+
+    /// <summary>After a quit, the balance may only have grown by the prize that was still due; after a kill, it starts from what was flushed.</summary>
+    public void Restarted(bool quit)
+    {
+        long before = coins;
+        bool settling = settlement is not null;
+        Launched();
+        if (!quit)
+            return;
+        coins = GameData.Instance.CoinCount;
+        if (before >= 0 && coins != before)
+        {
+            if (coins < before)
+                throw Broken($"the balance fell from {before} to {coins} across a restart");
+            if (!settling || prizePaid)
+                throw Broken($"the balance grew from {before} to {coins} across a restart with no prize due");
+            prizePaid = true;
+        }
+    }
+
+    /// <summary>What a player sees, coarsely: when it stays the same for a minute, nothing advanced.</summary>
+    public string State()
+    {
+        List<string> parts = [];
+        if (Stage.Find<SplashScene>() is not null)
+            parts.Add("splash");
+        if (HomeScene.Instance is { Node.IsActive: true })
+            parts.Add("home");
+        if (Stage.Find<Spades.Ads.HouseAdView>() is not null)
+            parts.Add("ad");
+        parts.AddRange(Stage.Root.All<BaseDialog>().Where(dialog => dialog.Node.IsActive).Select(dialog => dialog.GetType().Name));
+        if (SingleGameScene.Current is { IsShown: true } && Game.Current is { } current)
+            parts.Add($"table:{current.gameStep}");
+        Screens.UnionWith(parts);
+        if (SingleGameScene.Current is { IsShown: true } && Game.Current is { } shown)
+        {
+            parts.Add($"turn {shown.CurrentTurn} hands {string.Join(",", shown.playerCards.Select(hand => hand.Count))}");
+            parts.Add($"trick {shown.trickCards.Count(card => card is not null)} taken {shown.opHistory.Count} bids {string.Join(",", shown.bidValues)}");
+            parts.Add($"rounds {ScoreManager.Instance.CurrentRound}");
+        }
+        parts.Add($"coins {GameData.Instance.CoinCount}");
+        return string.Join(" | ", parts);
+    }
+
+    public void Check()
+    {
+        CheckBalance();
+        CheckSettlement();
+        if (AIManager.Instance.FallbackPlays > 0)
+            throw Broken($"a computer player fell back to a default play {AIManager.Instance.FallbackPlays} times");
+        if (Game.Current is not { } current || SingleGameScene.Current is not { IsShown: true })
+            return;
+        if (!ReferenceEquals(current, game))
+        {
+            game = current;
+            Remember(current);
+            rounds = ScoreManager.Instance.CurrentRound;
+            return;
+        }
+        CheckCards(current);
+        CheckRounds(current);
+        Remember(current);
+    }
+
+    private void CheckBalance()
+    {
+        long now = GameData.Instance.CoinCount;
+        if (now < 0)
+            throw Broken($"the balance is {now}");
+        if (coins >= 0 && now < coins)
+        {
+            long stake = Game.Current?.bet ?? 0;
+            bool isStake = stakeDue && stake > 0 && (coins - now == stake || (now == 0 && coins - now < stake));
+            if (!isStake)
+                throw Broken($"the balance fell from {coins} to {now}, and the stake is {stake}{(stakeDue ? "" : ", already taken")}");
+            (stakeDue, prizePaid) = (false, false);
+        }
+        else if (coins >= 0 && now > coins && Stage.Find<SettlementDialog>() is not null)
+        {
+            if (prizePaid)
+                throw Broken($"the match's prize was paid twice: the balance grew from {coins} to {now}");
+            prizePaid = true;
+        }
+        coins = now;
+    }
+
+    // A new settlement is a match played out; home or a settlement is where the next stake may be taken.
+    private void CheckSettlement()
+    {
+        var open = Stage.Find<SettlementDialog>();
+        if (open is not null && !ReferenceEquals(open, settlement))
+        {
+            Matches++;
+            stakeDue = true;
+        }
+        settlement = open;
+        if (HomeScene.Instance is { Node.IsActive: true })
+            stakeDue = true;
+    }
+
+    private void CheckCards(Game current)
+    {
+        bool dealt = current.gameStep is Game.GameStep.Bid or Game.GameStep.PlayCard;
+        if (dealt && current.allCards.Count != Deck.Size || dealt && current.allCards.Select(card => card.CardId).Distinct().Count() != Deck.Size)
+            throw Broken($"the deck has {current.allCards.Select(card => card.CardId).Distinct().Count()} distinct cards of {current.allCards.Count}");
+        HashSet<int> seen = [];
+        foreach (Card card in current.playerCards.SelectMany(hand => hand).Concat(current.trickCards.OfType<Card>()))
+        {
+            if (!seen.Add(card.CardId))
+                throw Broken($"{card} is in two places at once");
+        }
+
+        // Cards that reached the trick since the last frame, in the order of play.
+        if (current.gameStep != Game.GameStep.PlayCard)
+            return;
+        Card?[] led = [.. trick];
+        for (int turn = 0; turn < Seats.Count; turn++)
+        {
+            Player seat = current.TrickBeginner.Onward(turn);
+            Card? card = current.trickCards[(int)seat];
+            if (card is null || ReferenceEquals(card, trick[(int)seat]))
+                continue;
+            if (hands[(int)seat].Count > 0 && !hands[(int)seat].Contains(card.CardId))
+                throw Broken($"{seat} played {card}, which was not in its hand");
+            string? fault = Illegal(current, seat, card, led);
+            if (fault is not null)
+                throw Broken($"{seat} played {card}: {fault}");
+            led[(int)seat] = card;
+        }
+    }
+
+    // Judged from the hand as it was before the card left it.
+    private string? Illegal(Game current, Player seat, Card card, Card?[] led)
+    {
+        Card[] hand = [.. current.idToCard.Where(pair => hands[(int)seat].Contains(pair.Key)).Select(pair => pair.Value)];
+        if (hand.Length == 0)
+            return null;
+        if (led[(int)current.TrickBeginner] is { } first && seat != current.TrickBeginner)
+            return card.suit != first.suit && hand.Any(other => other.suit == first.suit) ? $"it does not follow {first.suit}" : null;
+        if (seat != current.TrickBeginner)
+            return null;
+        bool broken = current.opHistory.Any(played => current.idToCard.TryGetValue(played.id, out Card? old) && old.suit == Suit.SPADES);
+        return card.suit == Suit.SPADES && !broken && hand.Any(other => other.suit != Suit.SPADES) ? "it leads spades before they are broken" : null;
+    }
+
+    private void CheckRounds(Game current)
+    {
+        int now = ScoreManager.Instance.CurrentRound;
+        int tricks = current.gainValues.Sum();
+        if (now == rounds + 1)
+        {
+            Rounds++;
+            int played = Math.Max(tricks, lastTricks);
+            if (played != Deck.HandSize)
+                throw Broken($"round {now} was scored after {played} tricks");
+        }
+        rounds = now;
+        lastTricks = tricks;
+    }
+
+    private void Remember(Game current)
+    {
+        for (int seat = 0; seat < Seats.Count; seat++)
+        {
+            hands[seat].Clear();
+            hands[seat].UnionWith(current.playerCards[seat].Select(card => card.CardId));
+            trick[seat] = current.trickCards[seat];
+        }
+    }
+
+    private static SoakFailure Broken(string what) => new(SoakFailure.Violation, what);
+}
