@@ -13,13 +13,14 @@ public static class Soak
         int seed = arguments.Option("--seed", 1);
         int seeds = arguments.Option("--seeds", 1);
         double hours = arguments.Option("--hours", 1.0);
+        bool noTutorial = arguments.Flag("--no-tutorial");
         arguments.Finish();
 
         var total = new SoakFigures();
         int failures = 0;
         for (int offset = 0; offset < seeds; offset++)
         {
-            var run = new SoakRun(new SoakOptions { Seed = seed + offset, Hours = hours });
+            var run = new SoakRun(new SoakOptions { Seed = seed + offset, Hours = hours, NoTutorial = noTutorial });
             SoakFigures figures = run.Play();
             total.Add(figures);
             if (figures.Failure is { } failure)
@@ -81,6 +82,9 @@ public sealed record SoakOptions
 {
     public int Seed { get; init; } = 1;
     public double Hours { get; init; } = 1;
+
+    /// <summary>Every profile is past the tutorial, and the player never asks for it again.</summary>
+    public bool NoTutorial { get; init; }
 
     /// <summary>Called before every move of the player with the simulated seconds so far.</summary>
     public Action<Driver, double>? Plant { get; init; }

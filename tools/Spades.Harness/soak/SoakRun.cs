@@ -114,10 +114,12 @@ public sealed partial class SoakRun(SoakOptions options)
         var host = new HeadlessHost(folder) { Seed = random.Next(), Locale = locale };
         host.Clock.Now = new DateTime(2026, 1, 1).AddDays(random.Next(365)).AddSeconds(random.Next(86400));
         bool legacy = profile == 2 && random.Next(2) == 0;
-        if (legacy)
+        if (legacy || options.NoTutorial)
         {
             using var empty = new App(host);
-            LegacyProfile();
+            if (legacy)
+                LegacyProfile();
+            GameData.Instance.PlayerIsRookie &= !options.NoTutorial;
             Preferences.Flush();
         }
         Note($"launch profile={(profile == 0 ? "fresh" : legacy ? "legacy" : "old")} locale={locale} ads={ads switch { 0 => "working", 1 => "failing", _ => "flaky" }}");
@@ -142,21 +144,21 @@ public sealed partial class SoakRun(SoakOptions options)
 
     private void Move()
     {
-        int roll = random.Next(1000);
+        int roll = random.Next(10000);
         switch (roll)
         {
-            case < 560: PlayOn(); break;
-            case < 640: ClickAnywhere(); break;
-            case < 680: DoubleClick(); break;
-            case < 710: DragAnywhere(); break;
-            case < 740: Note("escape"); Escape(); break;
-            case < 760: Undo(); break;
-            case < 780: LoseFocus(); break;
-            case < 830: UnevenFrames(); break;
-            case < 845: JumpClock(); break;
-            case < 852: Note("restart"); Relaunch(kill: false); break;
-            case < 859: Note("kill"); Relaunch(kill: true); break;
-            case < 861: Launch(); break;
+            case < 6000: PlayOn(); break;
+            case < 6700: ClickAnywhere(); break;
+            case < 7000: DoubleClick(); break;
+            case < 7200: DragAnywhere(); break;
+            case < 7350: Note("escape"); Escape(); break;
+            case < 7500: Undo(); break;
+            case < 7560: LoseFocus(); break;
+            case < 7860: UnevenFrames(); break;
+            case < 7890: JumpClock(); break;
+            case < 7902: Note("restart"); Relaunch(kill: false); break;
+            case < 7914: Note("kill"); Relaunch(kill: true); break;
+            case < 7917: Launch(); break;
             default: Wait(0.2 + 2.5 * random.NextDouble()); break;
         }
         Frames(random.Next(1, 20));
@@ -172,6 +174,11 @@ public sealed partial class SoakRun(SoakOptions options)
             if (game.gameStep == Spades.Rules.Game.GameStep.PlayCard && game.PlayerTurn && game.Hand(Player.Player).Count > 0)
             {
                 PlayCard(game, table);
+                return;
+            }
+            if (game.gameStep == Spades.Rules.Game.GameStep.PlayCard && !game.PlayerTurn && random.Next(4) > 0)
+            {
+                Wait(0.3 + random.NextDouble());
                 return;
             }
             if (Inspector.FindAll("Confirm").FirstOrDefault(Inspector.IsClickable) is { } confirm)
@@ -215,26 +222,27 @@ public sealed partial class SoakRun(SoakOptions options)
     // Presses a random thing that takes clicks, and reads as a way on more often than not.
     private void ClickSomething()
     {
-        Node[] clickable = [.. Clickable()];
-        if (clickable.Length == 0)
-        {
+        Node[] pressable = [.. Pressable().Where(node => !options.NoTutorial || !node.Path.Contains("Guide", StringComparison.Ordinal))];
+        Node[] onward = [.. pressable.Where(node => LeadsOn(node.Name))];
+        Node[] pool = onward.Length > 0 && random.Next(3) > 0 ? onward : pressable;
+        random.Shuffle(pool);
+        if (pool.FirstOrDefault(node => Inspector.ReachablePoint(node) is not null) is { } target)
+            ClickNode(target, "press");
+        else
             Wait(0.5);
-            return;
-        }
-        Node[] onward = [.. clickable.Where(node => LeadsOn(node.Name))];
-        Node[] pool = onward.Length > 0 && random.Next(3) > 0 ? onward : clickable;
-        ClickNode(pool[random.Next(pool.Length)], "press");
     }
 
     private static bool LeadsOn(string name) =>
         new[] { "Continue", "Close", "Confirm", "Home", "Collect", "Next", "Ok", "Play", "Table", "Claim", "Skip", "Start", "Settle", "Yes", "Back" }
             .Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The visible nodes that take presses or clicks and that the pointer reaches.</summary>
-    private static IEnumerable<Node> Clickable() =>
+    /// <summary>The visible nodes that take presses or clicks, whether or not the pointer reaches them.</summary>
+    private static IEnumerable<Node> Pressable() =>
         Inspector.VisibleNodes().Where(node =>
-            node.Components.Any(part => part.IsRunning && part is IPressHandler or IClickHandler && part is not Control { Interactable: false }))
-        .Where(node => Inspector.ReachablePoint(node) is not null);
+            node.Components.Any(part => part.IsRunning && part is IPressHandler or IClickHandler && part is not Control { Interactable: false }));
+
+    /// <summary>The visible nodes that take presses or clicks and that the pointer reaches.</summary>
+    private static IEnumerable<Node> Clickable() => Pressable().Where(node => Inspector.ReachablePoint(node) is not null);
 
     private void ClickNode(Node node, string why)
     {
@@ -255,8 +263,8 @@ public sealed partial class SoakRun(SoakOptions options)
 
     private void DoubleClick()
     {
-        Node[] clickable = [.. Clickable()];
-        Vector2 point = clickable.Length > 0 && Inspector.ReachablePoint(clickable[random.Next(clickable.Length)]) is { } hit ? hit : AnyPoint();
+        Node[] pressable = [.. Pressable()];
+        Vector2 point = pressable.Length > 0 && Inspector.ReachablePoint(pressable[random.Next(pressable.Length)]) is { } hit ? hit : AnyPoint();
         Note($"double click at {point}");
         Click(point);
         Click(point);

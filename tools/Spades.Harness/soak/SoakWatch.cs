@@ -155,37 +155,33 @@ public sealed class SoakWatch
                 throw Broken($"{card} is in two places at once");
         }
 
-        // Cards that reached the trick since the last frame, in the order of play.
+        // Cards that reached the trick since the last frame. A card may leave the hand frames before it lands, so the
+        // hand it came from is every card the seat has held this round, and its choice is judged against what it kept.
         if (current.gameStep != Game.GameStep.PlayCard)
             return;
-        Card?[] led = [.. trick];
-        for (int turn = 0; turn < Seats.Count; turn++)
+        for (int seat = 0; seat < Seats.Count; seat++)
         {
-            Player seat = current.TrickBeginner.Onward(turn);
-            Card? card = current.trickCards[(int)seat];
-            if (card is null || ReferenceEquals(card, trick[(int)seat]))
+            Card? card = current.trickCards[seat];
+            if (card is null || ReferenceEquals(card, trick[seat]))
                 continue;
-            if (hands[(int)seat].Count > 0 && !hands[(int)seat].Contains(card.CardId))
-                throw Broken($"{seat} played {card}, which was not in its hand");
-            string? fault = Illegal(current, seat, card, led);
+            if (hands[seat].Count > 0 && !hands[seat].Contains(card.CardId))
+                throw Broken($"{(Player)seat} played {card}, which was not in its hand");
+            string? fault = Illegal(current, (Player)seat, card);
             if (fault is not null)
-                throw Broken($"{seat} played {card}: {fault}");
-            led[(int)seat] = card;
+                throw Broken($"{(Player)seat} played {card}: {fault}");
         }
     }
 
-    // Judged from the hand as it was before the card left it.
-    private string? Illegal(Game current, Player seat, Card card, Card?[] led)
+    private static string? Illegal(Game current, Player seat, Card card)
     {
-        Card[] hand = [.. current.idToCard.Where(pair => hands[(int)seat].Contains(pair.Key)).Select(pair => pair.Value)];
-        if (hand.Length == 0)
-            return null;
-        if (led[(int)current.TrickBeginner] is { } first && seat != current.TrickBeginner)
-            return card.suit != first.suit && hand.Any(other => other.suit == first.suit) ? $"it does not follow {first.suit}" : null;
+        List<Card> kept = current.Hand(seat);
         if (seat != current.TrickBeginner)
-            return null;
+        {
+            return current.trickCards[(int)current.TrickBeginner] is { } first && card.suit != first.suit && kept.Any(other => other.suit == first.suit)
+                ? $"it does not follow {first.suit}" : null;
+        }
         bool broken = current.opHistory.Any(played => current.idToCard.TryGetValue(played.id, out Card? old) && old.suit == Suit.SPADES);
-        return card.suit == Suit.SPADES && !broken && hand.Any(other => other.suit != Suit.SPADES) ? "it leads spades before they are broken" : null;
+        return card.suit == Suit.SPADES && !broken && kept.Any(other => other.suit != Suit.SPADES) ? "it leads spades before they are broken" : null;
     }
 
     private void CheckRounds(Game current)
@@ -207,7 +203,9 @@ public sealed class SoakWatch
     {
         for (int seat = 0; seat < Seats.Count; seat++)
         {
-            hands[seat].Clear();
+            // A hand that grows was dealt anew.
+            if (current.playerCards[seat].Count == Deck.HandSize || current.playerCards[seat].Any(card => !hands[seat].Contains(card.CardId)))
+                hands[seat].Clear();
             hands[seat].UnionWith(current.playerCards[seat].Select(card => card.CardId));
             trick[seat] = current.trickCards[seat];
         }
