@@ -100,7 +100,6 @@ public sealed partial class SoakRun(SoakOptions options)
             Note("close");
             driver.App.Quit();
             driver.Dispose();
-            watch.Restarted(quit: true);
         }
         int profile = random.Next(3);
         if (profile == 0 || folder is null)
