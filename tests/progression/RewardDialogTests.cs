@@ -63,6 +63,44 @@ public class RewardDialogTests
     }
 
     [Fact]
+    public void TheLevelUpChainPaysTheBonusOnceAndEndsWhereThePlayerWasGoing()
+    {
+        using Driver driver = WithDialogs();
+        GameData.Instance.PlayerLevel = 4;
+        _ = Match(bet: 300);
+        var exits = new Exits();
+        LevelUpPanel panel = LevelUpLayout.Build(exits);
+        Stage.Add(panel.Node.Parent!);
+        driver.Step();
+        long start = Coins;
+        panel.ShowAnime(300);
+        driver.Wait(2.5f);
+
+        panel.OnRewardBtnClick();
+        Assert.True(panel.btnCanvasGroup.InputEnabled);
+        driver.Click("LevelUpCollect");
+        panel.OnRewardCoin(5000);
+        driver.Wait(2);
+        Assert.Equal(start + PlayerLevelManager.Instance.GetLevelBonus(4), Coins);
+
+        driver.ClickWhenReady("IncomeContinue");
+        driver.ClickWhenReady("UnlockContinue");
+        Assert.Equal((1, 0), (exits.Played, exits.Exited));
+        Assert.Equal([1], UnlockPanel.unplayedUnlockAnim);
+        Assert.Equal(1, PersistenceData.GetInt(IncomePanel.UnlockedMaxIndexKey));
+    }
+
+    private sealed class Exits : ITableExits
+    {
+        public int Played { get; private set; }
+        public int Exited { get; private set; }
+
+        public void TryPlayGame() => Played++;
+
+        public void TryExitGame() => Exited++;
+    }
+
+    [Fact]
     public void TheTaskTopBarStartsFromTheBalanceAndStaleRowsPayNothingAfterMidnight()
     {
         using Driver driver = WithDialogs();

@@ -16,11 +16,11 @@ public static class DailyTaskLayout
 
         Node box = Image.Of("rewards/chest_closed").Named("BigBox").Sized(190).At(-560, 0).Node;
         TaskProgressBar boxBar = TaskProgressBar.Build(560, 44);
-        Label boxCaption = Ui.Caption("daily_tasks_box", TextStyle.Body).Sized(560, 50);
+        Label boxCaption = Ui.Caption("daily_tasks_box", TextStyle.Body).Sized(760, 64);
         Button boxCollect = Ui.ButtonOf("BoxCollect", ButtonKind.Gold, 300, 96, Reward(200));
         Node boxMark = CollectedMark("BoxCollected");
         (Node boxCoins, Node[] boxBurst) = Burst("BoxCoins");
-        Node boxRow = new Node("Box", Ui.Tile(1440, 220, gold: true).Stretch().Node, box, boxCaption.At(-110, 40).Node, boxBar.Node.At(-110, -30),
+        Node boxRow = new Node("Box", Ui.Tile(1440, 220, gold: true).Stretch().Node, box, boxCaption.At(-60, 44).Node, boxBar.Node.At(-110, -30),
             boxCollect.Node.At(Anchor.Right, -40, 0), boxMark.At(Anchor.Right, -130, 0), boxCoins.At(-560, 0)).Sized(1440, 220).At(Anchor.Top, 0, -110);
 
         var rows = new TaskItemView[TaskManager.TaskCount];
