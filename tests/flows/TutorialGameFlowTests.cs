@@ -7,10 +7,13 @@ namespace Spades.Tests.Flows;
 /// <summary>The tutorial in the whole game, from a fresh profile: the offer, the tutorial match at the real table, its end.</summary>
 public sealed class TutorialGameFlowTests
 {
-    [Fact]
-    public void ANewPlayerTakesTheOfferAndPlaysTheTutorialToItsEnd()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(99)]
+    public void ANewPlayerTakesTheOfferAndPlaysTheTutorialToItsEnd(int seed)
     {
-        using Driver driver = GameDriver.Start();
+        using Driver driver = GameDriver.Start(new GameOptions { Seed = seed });
         driver.ClickWhenReady("Yes", 10);
         driver.Until(() => TableTutorial.Current is not null, 10);
         var match = TableTutorial.Current!;
@@ -34,13 +37,31 @@ public sealed class TutorialGameFlowTests
     }
 
     [Fact]
-    public void ASkipInTheMiddleOfTheTutorialLeavesARealMatch()
+    public void WatchingAgainStartsTheTutorialMatchFromItsFirstRule()
     {
         using Driver driver = GameDriver.Start();
         driver.ClickWhenReady("Yes", 10);
         driver.Until(() => TableTutorial.Current is not null, 10);
         var match = TableTutorial.Current!;
-        new TutorialPlayer(driver, match).ToStep(8);
+        new TutorialPlayer(driver, match).ToEnd();
+
+        driver.Click("No");
+        Assert.Equal([1, 2, 3], new TutorialPlayer(driver, match).ToStep(3).SkipWhile(step => step == GameRuleGuide.totalStep));
+        Assert.True(match.game.isGuideGame);
+        Assert.Equal(Player.Player, match.game.CurrentDealer);
+    }
+
+    public static TheoryData<int> Steps => [.. Enumerable.Range(1, GameRuleGuide.totalStep)];
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void ASkipAtAnyStepOfTheTutorialLeavesARealMatch(int step)
+    {
+        using Driver driver = GameDriver.Start();
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var match = TableTutorial.Current!;
+        new TutorialPlayer(driver, match).ToStep(step);
 
         driver.ClickWhenReady("TutorialSkip", 10);
         driver.Until(() => match.gameGuidance.curGuideInfo?.guideType == GameGuidance.GuideType.Rewatch, 5);
