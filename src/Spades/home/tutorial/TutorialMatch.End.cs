@@ -198,7 +198,7 @@ public sealed partial class TutorialMatch
         current.selectDealerSource.Cancel();
         table.HideSpadesBroken();
         GameRecord.ClearRecord();
-        // PENDING(rules): current.winStatusOnEachRound.Add(false) once the match keeps its per-round results.
+        current.winStatusOnEachRound.Add(false);
         table.ClearRoundAndMatch();
 
         if (!offGame)

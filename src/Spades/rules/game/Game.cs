@@ -100,6 +100,9 @@ public sealed partial class Game
 
     public bool BlindNil { get; set; }
 
+    /// <summary>Whether the human's side won each round of the match; a skipped tutorial adds a lost one.</summary>
+    public List<bool> winStatusOnEachRound { get; } = [];
+
     // The current trick.
 
     /// <summary>By seat, the card it has played to the trick.</summary>
@@ -137,6 +140,7 @@ public sealed partial class Game
         selectDealerSource.Cancel();
         selectDealerSource = new CancellationTokenSource();
         allPlayerCards = new AllPlayerCards(this);
+        winStatusOnEachRound.Clear();
     }
 
     /// <summary>Forgets the round's cards, bids and history. The table clears the rest with <see cref="ClearTable"/>.</summary>
