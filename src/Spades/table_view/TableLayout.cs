@@ -82,6 +82,7 @@ public static class TableLayout
             Image.Of("rewards/coins_2").Sized(64).At(-52, 0),
             Ui.Text("+100", TextStyle.Coins.WithSize(34)).Sized(100, 48).At(34, 0)).Anchored(Anchor.TopLeft, AdButtonStartX, -150);
         adButton.Node.Pivot = new Vector2(0, 0.5f);
+        adButton.Node.Add(new Progression.FreeCoinView { uiRect = adButton.Node });
         adButton.Node.SetActive(false);
 
         header.Get<GameTop>()!.coins = coins.Node;

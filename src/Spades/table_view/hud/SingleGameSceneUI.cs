@@ -158,7 +158,7 @@ public sealed class SingleGameSceneUI : GameComponent
         }
         else
         {
-            // PENDING(levels): gameFreeCoinView.StopTween();
+            gameADBtn.Node.Get<Progression.FreeCoinView>()?.StopTween();
             HideGameAdBtn();
         }
     }
@@ -176,7 +176,7 @@ public sealed class SingleGameSceneUI : GameComponent
         {
             gameADBtn.Node.SetActive(true);
             gameADBtn.Interactable = true;
-            // PENDING(levels): gameFreeCoinView.StartTween();
+            gameADBtn.Node.Get<Progression.FreeCoinView>()?.StartTween();
         });
     }
 
