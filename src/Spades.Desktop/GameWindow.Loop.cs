@@ -37,6 +37,12 @@ public sealed unsafe partial class GameWindow
             double now = SDL_GetTicksNS() / 1e9;
             if (app.IsSuspended)
             {
+                // The frames wait, but a window that is still in sight and was covered shows what it showed.
+                if (mustDraw && !minimised)
+                {
+                    Draw(app, force: true);
+                    mustDraw = false;
+                }
                 if (now - lastBackgroundTick >= BackgroundTickSeconds)
                 {
                     lastBackgroundTick = now;
