@@ -79,7 +79,7 @@ public sealed unsafe class SdlSound : ISoundOutput, IDisposable
             voice.Feed(additional);
     }
 
-    /// <summary>One clip playing on its own stream.</summary>
+    /// <summary>One clip playing on its own stream. Only the main thread stops it, so a stream it reads is never gone.</summary>
     private sealed class Voice : IVoice
     {
         private readonly Lock gate = new();
@@ -102,8 +102,15 @@ public sealed unsafe class SdlSound : ISoundOutput, IDisposable
         {
             get
             {
+                SDL_AudioStream* current;
+                bool unfed;
                 lock (gate)
-                    return stream is not null && (loop || position < samples.Length || SDL_GetAudioStreamQueued(stream) > 0);
+                {
+                    current = stream;
+                    unfed = loop || position < samples.Length;
+                }
+                // Asked outside the lock: the device feeds with the stream's own lock held and then takes ours.
+                return current is not null && (unfed || SDL_GetAudioStreamQueued(current) > 0);
             }
         }
 

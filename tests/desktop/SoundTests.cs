@@ -21,7 +21,10 @@ public class SoundTests
             IVoice music = output.Play(clip, 0.3f, loop: true);
             Assert.All(cues, cue => Assert.True(cue.IsPlaying));
 
-            Thread.Sleep(TimeSpan.FromSeconds(clip.Seconds + 0.5));
+            // Asked over and over while the device feeds them, as the game's frames would.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (watch.Elapsed.TotalSeconds < clip.Seconds + 0.5)
+                _ = cues.Count(cue => cue.IsPlaying) + (music.IsPlaying ? 1 : 0);
             Assert.All(cues, cue => Assert.False(cue.IsPlaying));
             Assert.True(music.IsPlaying);
 
