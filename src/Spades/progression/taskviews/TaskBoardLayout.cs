@@ -33,8 +33,8 @@ public static class TaskBoardLayout
 
     private static TaskScrollItemView View(int i)
     {
-        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Sized(420, 110).At(Anchor.Top, 0, -8);
-        TaskProgressBar bar = TaskProgressBar.Build(420, 36);
+        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Stretch(12, 8, 12, 64);
+        TaskProgressBar bar = TaskProgressBar.Build(376, 36);
         return new Node($"BoardItem{i}", desc.Node, bar.Node.At(Anchor.Bottom, 0, 16)).Stretch().Add(new TaskScrollItemView { desc = desc, bar = bar });
     }
 }
