@@ -21,7 +21,7 @@ public sealed class DesktopHost(string dataFolder, ILogSink log, IWindowSystem w
 
     public bool IsInteractive => true;
 
-    public bool OpenUrl(string url) => SystemOpener.OpenUrl(url, window.OpenUrl);
+    public bool OpenUrl(string url) => SystemOpener.OpenUrl(url, window.OpenUrl, Assets.Root);
 
     public bool Notify(string title, string text, string? iconPath) => SystemOpener.Notify(title, text, iconPath);
 

@@ -7,17 +7,31 @@ public static class SystemOpener
 {
     private static readonly string[] Schemes = ["http", "https", "mailto"];
 
-    /// <summary>Opens a web or mail address; false for any other kind, or when there is no opener.</summary>
-    public static bool OpenUrl(string url, Func<string, bool> sdlOpen)
+    /// <summary>
+    /// Opens a web or mail address, or a page that the game ships in <paramref name="shippedFolder"/>; false for any
+    /// other kind, or when there is no opener.
+    /// </summary>
+    public static bool OpenUrl(string url, Func<string, bool> sdlOpen, string? shippedFolder = null)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || !Schemes.Contains(address.Scheme))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
+            || !(Schemes.Contains(address.Scheme) || IsShippedPage(address, shippedFolder)))
         {
-            Log.Error($"Refused to open the address {url}: only web and mail addresses are opened.");
+            Log.Error($"Refused to open the address {url}: only web and mail addresses and the game's own pages are opened.");
             return false;
         }
         if (sdlOpen(address.AbsoluteUri))
             return true;
         return Run("xdg-open", address.AbsoluteUri);
+    }
+
+    // A local file is opened only when it is one of the game's own, so that no stored address can open anything else.
+    private static bool IsShippedPage(Uri address, string? shippedFolder)
+    {
+        if (!address.IsFile || shippedFolder is null)
+            return false;
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(shippedFolder)) + Path.DirectorySeparatorChar;
+        string file = Path.GetFullPath(address.LocalPath);
+        return file.StartsWith(folder, StringComparison.Ordinal) && File.Exists(file);
     }
 
     /// <summary>Shows a notification through the desktop's notification service; false when there is none.</summary>

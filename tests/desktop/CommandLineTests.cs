@@ -67,5 +67,23 @@ public class CommandLineTests
         Assert.Equal(["https://example.org/a%20b"], opened);
     }
 
+    [Fact]
+    public void OnlyTheGamesOwnFilesAreOpened()
+    {
+        using var driver = new Driver();
+        string shipped = Directory.CreateTempSubdirectory().FullName;
+        string page = Path.Combine(shipped, "privacy.html");
+        File.WriteAllText(page, "<p>privacy</p>");
+        List<string> opened = [];
+        bool Open(string url) => SystemOpener.OpenUrl(url, address => { opened.Add(address); return true; }, shipped);
+
+        Assert.True(Open(new Uri(page).AbsoluteUri));
+        Assert.False(Open(new Uri(Path.Combine(shipped, "..", "elsewhere.html")).AbsoluteUri));
+        Assert.False(Open(new Uri(Path.Combine(shipped, "missing.html")).AbsoluteUri));
+        Assert.False(Open(new Uri(shipped + "-sibling/privacy.html").AbsoluteUri));
+        Assert.Equal([new Uri(page).AbsoluteUri], opened);
+        Directory.Delete(shipped, recursive: true);
+    }
+
     private static string[] Split(string arguments) => arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
