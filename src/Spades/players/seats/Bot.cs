@@ -20,6 +20,9 @@ public sealed class Bot
 
     private Bot(int index) => this.index = index;
 
+    /// <summary>The avatar that computer seat <paramref name="index"/> shows in the tutorial match.</summary>
+    public static string TutorialAvatar(int index) => TutorialFaces[index].Avatar;
+
     /// <summary>The three seats, element k for seat k.</summary>
     public static Bot[] Instance => Shared<Roster>.Value.Seats;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Table;
@@ -62,7 +63,9 @@ public sealed class TableAvatar : GameComponent
         var light = Image.Of("ui/glow").Named("TurnLight").Sized(220).Tinted(Palette.Gold).At(0, 38);
         var frame = Image.Of("ui/avatar_frame").Named("Frame").Sized(132).At(0, 38);
         var face = Image.Empty("Face").Sized(112).At(0, 38);
-        var guide = new Node("GuideFace", Image.Of("avatars/B1").Sized(112)).At(0, 38);
+        // The tutorial's faces are fixed, so that its texts can speak of the same people every time.
+        string guideFace = seat == Player.Player ? "B1" : Bot.TutorialAvatar((int)seat);
+        var guide = new Node("GuideFace", Image.Of($"avatars/{guideFace}").Sized(112)).At(0, 38);
         var mark = Image.Of("icons/dealer").Named("Dealer").Sized(52).At(54, 82);
 
         Label Text(string name, TextStyle style, float width) => Ui.Text("", style).Named(name).Sized(width, 34);
