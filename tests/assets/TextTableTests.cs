@@ -47,6 +47,23 @@ public partial class TextTableTests
             where !Regex.IsMatch(entry.Texts[language], $@"[\p{{Is{script}}}-[\P{{L}}]]")
             select entry.Place);
 
+    // Words that really are the same in English and in some of the other languages.
+    private static readonly HashSet<string> SharedWords =
+    [
+        "OK", "No", "Solo", "Level", "Score", "Total", "Target", "Tutorial", "Partner", "Mode", "auto", "Experiment", "Control",
+        "Pause", "Links", "Message", "Privacy", "Feedback",
+    ];
+
+    [Fact]
+    public void NoLanguageKeepsTheEnglishText() =>
+        AssertNone("Texts left in English (a word that is the same in that language goes into SharedWords)",
+            from entry in Entries
+            let english = entry.Texts["en"]
+            where Markup().Replace(english, "").Count(char.IsLetter) > 2 && !SharedWords.Contains(english)
+            from text in entry.Texts
+            where text.Key != "en" && text.Value == english
+            select $"{entry.Place} ({text.Key})");
+
     private static Entry[] Read(string path)
     {
         using var document = JsonDocument.Parse(File.ReadAllText(path));
