@@ -11,7 +11,7 @@ public static class CommonDialogLayouts
     public static void Register()
     {
         BaseDialog.Register<AskYesNoDialog>(() => Question<AskYesNoDialog>("AskYesNoDialog", "notice", "yes", "no", "icons/help"));
-        BaseDialog.Register<NewGuideDialog>(() => Question<NewGuideDialog>("NewGuideDialog", "guide_offer_title", "guide_offer_yes", "guide_offer_no", "rewards/ribbon_gold", "guide_offer_msg"));
+        BaseDialog.Register<NewGuideDialog>(() => Question<NewGuideDialog>("NewGuideDialog", "guide_offer_title", "guide_offer_yes", "guide_offer_no", "emblems/difficulty_0", "guide_offer_msg"));
         BaseDialog.Register<GuideEndDialog>(() => Question<GuideEndDialog>("GuideEndDialog", "guide_end_title", "ok", "cancel", "rewards/trophy", "guide_end_msg"));
         BaseDialog.Register<MessageDialog>(Message);
         BaseDialog.Register<RulesDialog>(RulesLayout.Build);

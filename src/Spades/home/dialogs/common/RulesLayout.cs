@@ -39,10 +39,10 @@ public static class RulesLayout
             Shape.Of(Palette.Felt, 28).ShadedTo(Palette.FeltEdge).Bordered(Palette.DeepGold, 3).Stretch(),
             Image.Of("ui/glow").Faded(0.2f).Sized(520), picture).Sized(600, 560).Clipping().At(Anchor.Left, 24);
         Node words = new Node("Words",
-            Ui.Caption($"{key}_title", TextStyle.Title.WithSize(48)).Sized(800, 80).At(Anchor.Top, 0, -8),
+            Ui.Caption($"{key}_title", TextStyle.Title.WithSize(48)).Sized(760, 80).At(Anchor.Top, 0, -8),
             Ui.Divider(360).At(Anchor.Top, 0, -100),
-            Ui.Caption($"{key}_text", TextStyle.Body.WithSize(34)).Aligned(TextAlign.Start, VerticalAlign.Top).Sized(800, 430).At(Anchor.Top, 0, -120))
-            .Sized(820, 560).At(Anchor.Right, -24);
+            Ui.Caption($"{key}_text", TextStyle.Body.WithSize(34)).Aligned(TextAlign.Start, VerticalAlign.Top).Sized(760, 430).At(Anchor.Top, 0, -120))
+            .Sized(776, 560).At(Anchor.Right, -24);
         Node page = new Node($"RulesPage{index + 1}", felt, words).Stretch();
         if (index > 0)
             page.SetActive(false);

@@ -15,6 +15,9 @@ public sealed partial class SettlementDialog
     private const float CardY = -275;
     private const float RaisedY = 30;
 
+    // The lone solo card is drawn larger, so it rises further to stay clear of the tally below it.
+    private const float SoloRaisedY = 60;
+
     public SettlementAvatar playerAvatar = null!;
     public SettlementAvatar opponentAvatar = null!;
     public SettlementAvatar opponent2Avatar = null!;
@@ -114,7 +117,7 @@ public sealed partial class SettlementDialog
             SettlementAvatar card = Cards[i];
             if (!card.Node.ActiveSelf)
                 continue;
-            Vector2 to = IsSolo ? new Vector2(0, RaisedY) : new Vector2(TeamRaisedX[i], RaisedY);
+            Vector2 to = IsSolo ? new Vector2(0, SoloRaisedY) : new Vector2(TeamRaisedX[i], RaisedY);
             move.Insert(0, card.Node.SlideTo(to, 0.3f));
             move.Insert(0, card.baseRtf.ScaleTo(IsSolo ? 0.8f : 0.65f, 0.3f));
         }

@@ -25,10 +25,10 @@ public static class SettingLayout
             Row("hand_left", "settings_left_hand", leftHand.Node),
             Row("bulb", "settings_suggest_bid", suggest.Node, tabs.Node)).Node.At(0, 60);
 
-        Button rules = Ui.Button("SettingsRules", "rules", ButtonKind.Second, 340, 96, icon: "rules");
-        Button rate = Ui.Button("SettingsRate", "menu_rate", ButtonKind.Gold, 340, 96, icon: "star");
-        Button privacy = Ui.Button("SettingsPrivacy", "menu_privacy", ButtonKind.Quiet, 340, 96, icon: "shield");
-        Node buttons = Line.Row(24, rules, rate, privacy).Node.At(Anchor.Bottom, 0, 104);
+        Button rules = Ui.Button("SettingsRules", "rules", ButtonKind.Second, 330, 96, icon: "rules");
+        Button rate = Ui.Button("SettingsRate", "menu_rate", ButtonKind.Gold, 330, 96, icon: "star");
+        Button privacy = Ui.Button("SettingsPrivacy", "menu_privacy", ButtonKind.Quiet, 330, 96, icon: "shield");
+        Node buttons = Line.Row(25, rules, rate, privacy).Node.At(Anchor.Bottom, 0, 88);
 
         DialogFrame frame = Ui.DialogFrame("SettingDialog", "menu_settings", Width, 860, rows, buttons);
         frame.Node.Add(new SettingDialog
