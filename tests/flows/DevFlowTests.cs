@@ -41,6 +41,17 @@ public sealed class DevFlowTests
         Assert.Equal(GameComponent.Language("dev_err_target"), Status());
         Assert.True(HomeScene.Instance.Node.IsActive);
 
+        // The bet ratio wraps round at both ends.
+        Label ratio = Inspector.Find("DevRatio")!.Get<Label>()!;
+        foreach ((string button, string shown, int factor) in new[]
+        {
+            ("DevRatioLeft", "×100", 100), ("DevRatioRight", "×1", 1), ("DevRatioRight", "×3", 3), ("DevRatioLeft", "×1", 1),
+        })
+        {
+            driver.Click(button);
+            Assert.Equal((shown, factor), (ratio.Text, GameContext.Instance.BetRatio));
+        }
+
         TypeInto(driver, "DevTarget", "50");
         TypeInto(driver, "DevBid0", "x");
         TypeInto(driver, "DevBid2", "0");
