@@ -1,5 +1,6 @@
 using Spades.Framework;
 using Spades.Home;
+using Spades.Progression;
 using Spades.Rules;
 using Spades.Table;
 
@@ -120,6 +121,35 @@ public sealed class HomeFlowTests
         if (AdDriver.IsAdOpen)
             driver.CloseAd();
         driver.Until(arrived, 30);
+    }
+
+    [Fact]
+    public void TheRewardButtonsCountDownWhileTheirRewardIsTakenAndTheTaskDialogsRefreshTheBadge()
+    {
+        using Driver driver = Start();
+        HomeScene home = HomeScene.Instance!;
+        Node freeWait = home.freeCoinBtn.Node.Find("CountDown")!, dailyWait = home.dailyBounsBtn.Node.Find("CountDown")!;
+        Label freeTime = home.freeCoinBtn.Node.Find("FreeCoinTime")!.Get<Label>()!, dailyTime = home.dailyBounsBtn.Node.Find("DailyRewardTime")!.Get<Label>()!;
+        // A new player's free coins come due the moment the timer starts, so the button shows them ready within a second.
+        driver.Wait(1.1f);
+        Assert.Equal((false, false), (freeWait.ActiveSelf, dailyWait.ActiveSelf));
+
+        CountDownUtility.AfterRewardCoin();
+        EventBusEx.Instance.Dispatch(new FreeCoinCollectEvt());
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.Ticks);
+        home.dailyRewardCountDown!.SetBtnState();
+        Assert.Equal((true, true), (freeWait.ActiveSelf, dailyWait.ActiveSelf));
+        TimeSpan left = TimeSpan.Parse(freeTime.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(left, TimeSpan.FromHours(4), TimeSpan.FromHours(4) + TimeSpan.FromSeconds(1));
+        string midnight = dailyTime.Text;
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", midnight);
+        driver.Wait(2.1f);
+        Assert.Equal(left - TimeSpan.FromSeconds(2), TimeSpan.Parse(freeTime.Text, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(string.CompareOrdinal(dailyTime.Text, midnight) < 0, $"{dailyTime.Text} after {midnight}");
+
+        home.dailyTaskHint.SetActive(true);
+        HomeBadge.Refresh();
+        Assert.Equal(TaskManager.Instance.CollectableTaskNums() > 0, home.dailyTaskHint.ActiveSelf);
     }
 
     private static Driver Start()

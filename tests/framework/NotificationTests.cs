@@ -35,11 +35,12 @@ public sealed class NotificationTests
         string left, bool collectedToday, bool coinsComing, string expected)
     {
         using Driver driver = GameDriver.Start();
+        // The free coins were last collected just now (still coming) or four hours ago (ready).
+        driver.Host.Clock.Now = Day + TimeSpan.Parse(left) - (coinsComing ? TimeSpan.Zero : TimeUtility.Hours_1);
+        CountDownUtility.AfterRewardCoin();
         driver.Host.Clock.Now = Day + TimeSpan.Parse(left);
         if (collectedToday)
             PersistenceData.SetLong(NotificationManager.LastDailySignInKey, Day.Ticks);
-        if (coinsComing)
-            CountDownUtility.AfterRewardCoin();
         NotificationManager.Instance.BuildNotification2();
         Assert.Equal(Expected(expected), FireTimeOf(2));
     }

@@ -58,6 +58,12 @@ public static class HomePages
         driver.Click("NextPage");
         driver.Wait(1);
         studio.Shoot("home-page-3");
+        Spades.Progression.CountDownUtility.AfterRewardCoin();
+        PersistenceData.SetLong(Spades.Progression.DailySignIn.LastDateKey, Clock.Today.Ticks);
+        EventBusEx.Instance.Dispatch(new FreeCoinCollectEvt());
+        HomeScene.Instance?.dailyRewardCountDown?.SetBtnState();
+        driver.Wait(1.5f);
+        studio.Shoot("home-count-downs");
         driver.Click("HomeMenu");
         driver.Wait(0.6f);
         studio.Shoot("home-menu");

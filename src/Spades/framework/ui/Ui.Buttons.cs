@@ -43,6 +43,17 @@ public static partial class Ui
     public static Button Pressable(string name, float width, float height, params IEnumerable<SceneObject> content) =>
         Dress(name, new Node("Face", content).Stretch(), width, height, null, null);
 
+    /// <summary>
+    /// A tile of the home screen's reward row: its pictures (one shown at a time) above a caption from the text table
+    /// named "Caption", and anything placed over them after.
+    /// </summary>
+    public static Button RewardTile(string name, string key, IEnumerable<Image> pictures, params IEnumerable<SceneObject> over)
+    {
+        Label caption = Caption(key, TextStyle.Small.WithSize(26).WithColor(Palette.Text)).Named("Caption").Sized(230, 56).At(Anchor.Bottom, 0, 10);
+        Node face = new Node("RewardFace", Tile(250, 200).Stretch()).With([.. pictures.Select(p => p.Sized(120).At(0, 26))]).With(caption).With(over).Stretch();
+        return Pressable(name, 250, 200, face);
+    }
+
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
     public static Label Caption(this Button button) =>
         button.Node.Get<ButtonLook>()?.Label ?? throw new InvalidOperationException($"The button {button.Node.Name} has no caption.");

@@ -133,13 +133,13 @@ public static class HomeLayout
 
     private static (Node, Button, Button, Node, Label, Button, Button, Label) BottomBar()
     {
-        Button daily = RewardButton("HomeDailyBonus", "rewards/calendar", "home_daily_bonus");
+        Button daily = DailyRewardBtnCountDown.Build("HomeDailyBonus");
         Button tasks = RewardButton("HomeDailyTasks", "rewards/clipboard", "home_daily_tasks");
         Node badge = Ui.Badge(out Label count, 48).At(Anchor.TopRight, -20, -6).Hidden();
         tasks.Node.With(badge);
         Button wheel = RewardButton("HomeLuckyWheel", "rewards/wheel_icon", "home_lucky_wheel");
         wheel.Node.Add<Progression.WheelableView>();
-        Button free = RewardButton("HomeFreeCoins", "rewards/piggy_full", "free_coins");
+        Button free = FreeCoinBtnManager.Build("HomeFreeCoins");
         Label freeText = free.Node.Find("Caption")!.Get<Label>()!;
         SafeLocal(freeText);
         Node bar = Line.Row(40, daily, tasks, wheel, free).Node.At(Anchor.Bottom, 0, 36).Named("RewardBar");
@@ -148,12 +148,5 @@ public static class HomeLayout
 
     private static void SafeLocal(Label label) => GameComponent.SafeEnable(label.Node.Get<LocalizeText>(), false);
 
-    private static Button RewardButton(string name, string picture, string key)
-    {
-        Node face = new Node("RewardFace",
-            Ui.Tile(250, 200).Stretch(),
-            Image.Of(picture).Sized(120).At(0, 26),
-            Ui.Caption(key, TextStyle.Small.WithSize(26).WithColor(Palette.Text)).Named("Caption").Sized(230, 56).At(Anchor.Bottom, 0, 10)).Stretch();
-        return Ui.Pressable(name, 250, 200, face);
-    }
+    private static Button RewardButton(string name, string picture, string key) => Ui.RewardTile(name, key, [Image.Of(picture)]);
 }

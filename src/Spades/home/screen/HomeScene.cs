@@ -41,6 +41,9 @@ public sealed partial class HomeScene : GameComponent
     public Node gameCanvasSizeRect = null!;
     public HomeTopBar topBar = null!;
 
+    /// <summary>The count-down on the daily-reward button, which the daily-reward dialog refreshes after a collection.</summary>
+    public DailyRewardBtnCountDown? dailyRewardCountDown { get; private set; }
+
     /// <summary>Level to stake. Nothing fills it, so the table's lookup of a level-up's stake always misses.</summary>
     public readonly Dictionary<int, int> gameBetDic = [];
 
@@ -84,6 +87,8 @@ public sealed partial class HomeScene : GameComponent
     protected override void OnWake()
     {
         Shared<State>.Value.Home = this;
+        dailyRewardCountDown = dailyBounsBtn.Node.Get<DailyRewardBtnCountDown>();
+        HomeBadge.HintDailyTask = HintDailyTask;
         menuBtn.Clicked += () => menuManager?.ShowHomeMenu();
         avatarBtn.Clicked += OnAvatar;
         videoBtn.Clicked += OnVideoBtn;
@@ -150,6 +155,8 @@ public sealed partial class HomeScene : GameComponent
         EventBusEx.Instance.RemoveListener<PlayerLevelUpEvt>(OnExpChange);
         if (Shared<State>.Value.Home == this)
             Shared<State>.Value.Home = null;
+        if (HomeBadge.HintDailyTask == HintDailyTask)
+            HomeBadge.HintDailyTask = null;
     }
 
     private void OnAvatarChange(AvatarChangeEvt? change) => playerAvatarImg.Sprite = gameContext.gameTheme.GetAvatar(gameData.PlayerAvatar);

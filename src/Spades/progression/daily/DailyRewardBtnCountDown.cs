@@ -18,12 +18,11 @@ public sealed class DailyRewardBtnCountDown : GameComponent
 
     public float timer { get; private set; }
 
-    public static Button Build(string name = "DailyRewardButton")
+    public static Button Build(string name = "DailyRewardButton", string captionKey = "home_daily_bonus")
     {
-        Image gift = Image.Of("rewards/calendar").Named("Calendar").Sized(150);
-        Label time = Ui.Text("", TextStyle.Figure.WithSize(26)).Named("DailyRewardTime").Sized(150, 40);
-        Node countDown = Ui.Pill(160, 48).Named("CountDown").With(time.Stretch()).At(Anchor.Bottom, 0, -6).Node;
-        Button button = Ui.Pressable(name, 170, 190, gift.At(0, 14), countDown);
+        Image gift = Image.Of("rewards/calendar").Named("Calendar");
+        Node countDown = Clocks.CountDown("DailyRewardTime", out Label time);
+        Button button = Ui.RewardTile(name, captionKey, [gift], countDown);
         button.Node.Add(new DailyRewardBtnCountDown { countDownObj = countDown, countDownText = time, dailyRewardView = gift.Node.Add<VideoBtnView>() });
         return button;
     }

@@ -21,14 +21,13 @@ public sealed class FreeCoinBtnManager : GameComponent
 
     private VideoBtnView btnView => PigOrSheepUitls.IsUseSheep() ? sheepBtnView : pigBtnView;
 
-    /// <summary>The button, for the home screen to place and to wire to the dialog.</summary>
-    public static Button Build(string name = "FreeCoinButton")
+    /// <summary>The button, for the home screen to place and to wire to the dialog; its caption names the free coins.</summary>
+    public static Button Build(string name = "FreeCoinButton", string captionKey = "free_coins")
     {
-        Image pig = Image.Of("rewards/piggy").Named("Pig").Sized(150);
-        Image sheep = Image.Of("rewards/sheep").Named("Sheep").Sized(150);
-        Label time = Ui.Text("", TextStyle.Figure.WithSize(26)).Named("FreeCoinTime").Sized(150, 40);
-        Node countDown = Ui.Pill(160, 48).Named("CountDown").With(time.Stretch()).At(Anchor.Bottom, 0, -6).Node;
-        Button button = Ui.Pressable(name, 170, 190, pig.At(0, 14), sheep.At(0, 14), countDown);
+        Image pig = Image.Of("rewards/piggy_full").Named("Pig");
+        Image sheep = Image.Of("rewards/sheep_full").Named("Sheep");
+        Node countDown = Clocks.CountDown("FreeCoinTime", out Label time);
+        Button button = Ui.RewardTile(name, captionKey, [pig, sheep], countDown);
         pig.Node.SetActive(!PigOrSheepUitls.IsUseSheep());
         sheep.Node.SetActive(PigOrSheepUitls.IsUseSheep());
         button.Node.Add(new FreeCoinBtnManager
@@ -98,6 +97,13 @@ public static class Clocks
 {
     /// <summary>"04:00:01"; a negative span reads as zero.</summary>
     public static string Format(TimeSpan span) => (span < TimeSpan.Zero ? TimeSpan.Zero : span).ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The well that shows a count-down in place of a reward tile's caption.</summary>
+    public static Node CountDown(string labelName, out Label time)
+    {
+        time = Ui.Text("", TextStyle.Figure.WithSize(30)).Named(labelName).Sized(190, 44);
+        return Ui.Inset(214, 54).Named("CountDown").With(time.Stretch()).At(Anchor.Bottom, 0, 12).Node;
+    }
 
     public static string Format(int seconds) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
