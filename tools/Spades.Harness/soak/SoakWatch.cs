@@ -115,7 +115,10 @@ public sealed class SoakWatch
         if (coins >= 0 && now < coins)
         {
             long stake = Game.Current?.bet ?? 0;
-            bool isStake = stakeDue && stake > 0 && (coins - now == stake || (now == 0 && coins - now < stake));
+            // A match may also be started afresh from within another, as the tutorial's end offers: then nothing of it has been played.
+            bool fresh = Game.Current is { } starting && starting.opHistory.Count == 0 && starting.bidValues.All(bid => bid == Game.NoBid)
+                && ScoreManager.Instance.CurrentRound == 0;
+            bool isStake = (stakeDue || fresh) && stake > 0 && (coins - now == stake || (now == 0 && coins - now < stake));
             if (!isStake)
                 throw Broken($"the balance fell from {coins} to {now}, and the stake is {stake}{(stakeDue ? "" : ", already taken")}");
             (stakeDue, prizePaid) = (false, false);
