@@ -22,6 +22,7 @@ public sealed class SoakWatch
     private SettlementDialog? settlement;
     private int rounds;
     private int lastTricks;
+    private bool otherDialogOpen;
 
     public int Matches { get; private set; }
     public int Rounds { get; private set; }
@@ -42,6 +43,7 @@ public sealed class SoakWatch
         Check();
         if (Stage.Find<SettlementDialog>() is not null)
             stakeDue = true;
+        otherDialogOpen = OtherDialogOpen();
     }
 
     /// <summary>After a quit, the balance may only have grown by the prize that was still due; after a kill, it starts from what was flushed.</summary>
@@ -57,6 +59,8 @@ public sealed class SoakWatch
         {
             if (coins < before)
                 throw Broken($"the balance fell from {before} to {coins} across a restart");
+            if (otherDialogOpen)
+                return;
             if (!settling || prizePaid)
                 throw Broken($"the balance grew from {before} to {coins} across a restart with no prize due");
             prizePaid = true;
@@ -123,7 +127,8 @@ public sealed class SoakWatch
                 throw Broken($"the balance fell from {coins} to {now}, and the stake is {stake}{(stakeDue ? "" : ", already taken")}");
             (stakeDue, prizePaid) = (false, false);
         }
-        else if (coins >= 0 && now > coins && Stage.Find<SettlementDialog>() is not null)
+        else if (coins >= 0 && now > coins && Stage.Find<SettlementDialog>() is { } open && !OtherDialogOpen()
+            && (now - coins == open.rewardCoinCount || now - coins == 2 * open.rewardCoinCount))
         {
             if (prizePaid)
                 throw Broken($"the match's prize was paid twice: the balance grew from {coins} to {now}");
@@ -213,6 +218,10 @@ public sealed class SoakWatch
             trick[seat] = current.trickCards[seat];
         }
     }
+
+    // A dialog over the settlement, such as the free coins, pays its own reward; so may one that is closed by a quit.
+    private static bool OtherDialogOpen() =>
+        Stage.Root.All<BaseDialog>().Any(dialog => dialog.Node.IsActive && dialog is not SettlementDialog);
 
     private static SoakFailure Broken(string what) => new(SoakFailure.Violation, what);
 }
