@@ -11,6 +11,7 @@ const string Usage = """
                              plays the computer players against each other and prints their figures
       soak [--seed N] [--seeds K] [--hours H]
                              plays the whole game as an erratic player for H simulated hours a seed
+      bench [--seconds S]    plays a match headless and prints its update, allocation and drawing figures
     """;
 
 try
@@ -22,6 +23,7 @@ try
         "gallery" => Gallery.Run(arguments),
         "arena" => Arena.Run(arguments),
         "soak" => Soak.Run(arguments),
+        "bench" => Bench.Run(arguments),
         _ => throw new HarnessException(Usage),
     };
 }
