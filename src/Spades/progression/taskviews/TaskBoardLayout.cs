@@ -33,7 +33,7 @@ public static class TaskBoardLayout
 
     private static TaskScrollItemView View(int i)
     {
-        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Stretch(12, 8, 12, 64);
+        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Styled(format => format with { MinSize = 16 }).Stretch(12, 8, 12, 64);
         TaskProgressBar bar = TaskProgressBar.Build(376, 36);
         return new Node($"BoardItem{i}", desc.Node, bar.Node.At(Anchor.Bottom, 0, 16)).Stretch().Add(new TaskScrollItemView { desc = desc, bar = bar });
     }
