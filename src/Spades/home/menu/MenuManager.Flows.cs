@@ -9,6 +9,8 @@ public sealed partial class MenuManager
 {
     private const float TutorialPause = 0.1f;
 
+    private int quits;
+
     /// <summary>Asks before the match is given up; a yes counts it as lost and goes home.</summary>
     public void ShowExitDialog() => BaseDialog.Build<AskYesNoDialog>(dialog =>
     {
@@ -60,10 +62,14 @@ public sealed partial class MenuManager
     internal void QuitMatch()
     {
         Log.Info("[MenuManager] Exit");
+        quits++;
         // Whether a round was under way must be read before the match is cleared, or a quit while bidding counts a round.
         Game? game = Game.Current;
         bool offGame = game?.OffGame ?? true;
         SingleGameScene? table = SingleGameScene.Current;
+        // A tutorial that is given up must not run its next step over the home screen.
+        if (game?.isGuideGame == true)
+            TableTutorial.Current?.ruleGuide.GuideReset();
         table?.spadeBroken.Hide();
         GameRecord.ClearRecord();
         CountdownMusic.Stop();
@@ -101,7 +107,11 @@ public sealed partial class MenuManager
         GameRecord.ClearRecord();
         table?.RoundOverClear();
         table?.GameOverClear();
+        int quitsBefore = quits;
         await Wait.RealTime(TutorialPause);
+        // A quit pressed in the pause has gone home already; the tutorial must not start behind it.
+        if (quits != quitsBefore)
+            return;
         foreach (var avatar in table?.singleGameSceneUI.Avatars ?? [])
             avatar.Hide();
         TableTutorial.Current?.ruleGuide.GuideReset();

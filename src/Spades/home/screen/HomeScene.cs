@@ -67,6 +67,8 @@ public sealed partial class HomeScene : GameComponent
     public void Show()
     {
         SingleGameScene.Current?.isInGame = false;
+        // Whatever a left match was still blocking belongs to it: the home screen starts with input open.
+        EatRaycasterEvt.DispatchEvt(false);
         Node.SetActive(true);
         topBar.Refresh();
         HintDailyTask();
