@@ -37,8 +37,8 @@ public sealed unsafe class SdlSound : ISoundOutput, IDisposable
     {
         voices.RemoveAll(voice => !voice.IsPlaying && voice.Release());
         float[] samples = clip.Samples;
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
-        SDL_AudioStream* stream = SDL_CreateAudioStream(&spec, &spec);
+        var pcm = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
+        SDL_AudioStream* stream = SDL_CreateAudioStream(&pcm, &pcm);
         if (stream is null)
         {
             Log.Warning($"A sound could not be played: {SDL_GetError()}");

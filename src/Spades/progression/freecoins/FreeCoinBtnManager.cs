@@ -14,10 +14,10 @@ public sealed class FreeCoinBtnManager : GameComponent
     public required VideoBtnView pigBtnView { get; init; }
     public required VideoBtnView sheepBtnView { get; init; }
 
-    public TimeSpan hourlyRewardTimer { get; private set; }
+    public TimeSpan hourlyRewardTimer => countDown.Left;
     public bool canReward { get; private set; }
 
-    private float timer;
+    private readonly SecondCountDown countDown = new();
 
     private VideoBtnView btnView => PigOrSheepUitls.IsUseSheep() ? sheepBtnView : pigBtnView;
 
@@ -53,10 +53,8 @@ public sealed class FreeCoinBtnManager : GameComponent
             canReward = false;
             btnView.StopTween();
             countDownObj.SetActive(true);
-            hourlyRewardTimer = CountDownUtility.LeftOrRestart();
-            countDownText.Text = Clocks.Format(hourlyRewardTimer);
+            countDown.Restart(CountDownUtility.LeftOrRestart(), countDownText);
         }
-        timer = 0;
     }
 
     protected override void OnWake()
@@ -79,16 +77,35 @@ public sealed class FreeCoinBtnManager : GameComponent
 
     protected override void OnUpdate()
     {
-        if (canReward)
-            return;
-        timer += Time.Delta;
-        if (timer < 1)
-            return;
-        timer -= 1;
-        hourlyRewardTimer -= TimeUtility.Scends_1;
-        countDownText.Text = Clocks.Format(hourlyRewardTimer);
-        if (hourlyRewardTimer <= TimeSpan.Zero)
+        if (!canReward && countDown.Tick(countDownText))
             SetBtnState();
+    }
+}
+
+/// <summary>A time left that goes down a second at a time on the game's frames and is shown as it goes.</summary>
+public sealed class SecondCountDown
+{
+    private float carry;
+
+    public TimeSpan Left { get; private set; }
+
+    public void Restart(TimeSpan left, Label text)
+    {
+        Left = left;
+        carry = 0;
+        text.Text = Clocks.Format(left);
+    }
+
+    /// <summary>Counts this frame; true when a second has passed and nothing is left.</summary>
+    public bool Tick(Label text)
+    {
+        carry += Time.Delta;
+        if (carry < 1)
+            return false;
+        carry -= 1;
+        Left -= TimeUtility.Scends_1;
+        text.Text = Clocks.Format(Left);
+        return Left <= TimeSpan.Zero;
     }
 }
 

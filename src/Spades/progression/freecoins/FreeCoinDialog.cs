@@ -37,12 +37,12 @@ public sealed class FreeCoinDialog : BaseDialog
     /// <summary>1 on the home screen, 2 over the settlement.</summary>
     public static int showPlaceId { get => Statics.Place; set => Statics.Place = value; }
 
-    public TimeSpan hourlyRewardTimer { get; private set; }
+    public TimeSpan hourlyRewardTimer => countDown.Left;
     public bool canReward { get; private set; }
 
     private static State Statics => Shared<State>.Value;
 
-    private float timer;
+    private readonly SecondCountDown countDown = new();
     private bool paid;
 
     /// <summary>Opens the dialog unless it opened by itself once already this cycle; the buttons pass <paramref name="showAnyway"/>.</summary>
@@ -58,7 +58,6 @@ public sealed class FreeCoinDialog : BaseDialog
     public void SetDialogState(FreeCoinCollectEvt? evt = null)
     {
         coinText.Text = NumberTransfer.TransferToString(Income);
-        timer = 0;
         readyIn?.SetActive(!CountDownUtility.TimeUP);
         if (CountDownUtility.TimeUP)
         {
@@ -72,8 +71,7 @@ public sealed class FreeCoinDialog : BaseDialog
         }
         canReward = false;
         SetButtons(false);
-        hourlyRewardTimer = CountDownUtility.LeftOrRestart();
-        countDownText.Text = Clocks.Format(hourlyRewardTimer);
+        countDown.Restart(CountDownUtility.LeftOrRestart(), countDownText);
         if (CountDownUtility.roundCount <= 0)
         {
             float progress = Progress(TimeSpan.Zero);
@@ -196,15 +194,7 @@ public sealed class FreeCoinDialog : BaseDialog
 
     protected override void OnUpdate()
     {
-        if (canReward)
-            return;
-        timer += Time.Delta;
-        if (timer < 1)
-            return;
-        timer -= 1;
-        hourlyRewardTimer -= TimeUtility.Scends_1;
-        countDownText.Text = Clocks.Format(hourlyRewardTimer);
-        if (hourlyRewardTimer <= TimeSpan.Zero)
+        if (!canReward && countDown.Tick(countDownText))
             SetDialogState();
     }
 
