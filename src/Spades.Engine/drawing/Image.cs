@@ -43,11 +43,55 @@ public sealed class Image : Graphic
         painter.Canvas.Save();
         if (Fill < 1)
             ClipToFill(painter.Canvas, painter.Bounds);
-        if (Sprite.Slice is { } slice)
+        if (MeshEffect.On(this) is { } effect)
+            DrawThrough(effect, painter, Sprite);
+        else if (Sprite.Slice is { } slice)
             DrawSliced(painter, Sprite, slice);
         else
             DrawWhole(painter, Sprite);
         painter.Canvas.Restore();
+    }
+
+    // The picture as quads in the node's space, one whole or nine sliced, for an effect to reshape.
+    private void DrawThrough(MeshEffect effect, Painter painter, Sprite sprite)
+    {
+        var quads = new VertexBuffer();
+        SKRect bounds = painter.Bounds;
+        SKImage raster;
+        if (sprite.Slice is { } slice)
+        {
+            raster = sprite.Raster(painter.RasterScale);
+            Vector2 room = Node.Size / Vector2.Max(new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom), Vector2.One);
+            float shrink = Math.Min(1, Math.Min(room.X, room.Y));
+            float[] xs = [bounds.Left, bounds.Left + slice.Left * shrink, bounds.Right - slice.Right * shrink, bounds.Right];
+            float[] ys = [bounds.Top, bounds.Top + slice.Top * shrink, bounds.Bottom - slice.Bottom * shrink, bounds.Bottom];
+            float[] us = [0, slice.Left / sprite.Size.X, 1 - slice.Right / sprite.Size.X, 1];
+            float[] vs = [1, 1 - slice.Top / sprite.Size.Y, slice.Bottom / sprite.Size.Y, 0];
+            for (int row = 0; row < 3; row++)
+            {
+                for (int column = 0; column < 3; column++)
+                {
+                    quads.AddRect(
+                        new Rect(new Vector2(xs[column], -ys[row + 1]), new Vector2(xs[column + 1], -ys[row])),
+                        new Rect(new Vector2(us[column], vs[row + 1]), new Vector2(us[column + 1], vs[row])),
+                        Color);
+                }
+            }
+        }
+        else
+        {
+            Vector2 fit = Node.Size / sprite.Size;
+            float scale = Stretches ? Math.Max(fit.X, fit.Y) : Math.Min(fit.X, fit.Y);
+            SKRect target = bounds;
+            if (!Stretches)
+            {
+                Vector2 spare = (Node.Size - sprite.Size * scale) / 2;
+                target.Inflate(-spare.X, -spare.Y);
+            }
+            raster = sprite.Raster(scale * painter.RasterScale);
+            quads.AddRect(new Rect(new Vector2(target.Left, -target.Bottom), new Vector2(target.Right, -target.Top)), new Rect(Vector2.Zero, Vector2.One), Color);
+        }
+        effect.Draw(painter, quads, raster);
     }
 
     private void DrawWhole(Painter painter, Sprite sprite)

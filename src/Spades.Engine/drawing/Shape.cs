@@ -40,7 +40,16 @@ public sealed class Shape : Graphic
     {
         SKRect bounds = painter.Bounds;
         float radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);
-        if (!Hollow)
+        if (!Hollow && MeshEffect.On(this) is { } effect)
+        {
+            var quads = new VertexBuffer();
+            quads.AddRect(new Rect(new Vector2(bounds.Left, -bounds.Bottom), new Vector2(bounds.Right, -bounds.Top)), new Rect(Vector2.Zero, Vector2.One), Color);
+            painter.Canvas.Save();
+            painter.Canvas.ClipRoundRect(new SKRoundRect(bounds, radius), antialias: true);
+            effect.Draw(painter, quads, raster: null);
+            painter.Canvas.Restore();
+        }
+        else if (!Hollow)
         {
             SKPaint fill = painter.Solid(Color);
             if (BottomColor is { } bottom)

@@ -80,6 +80,32 @@ public static class HomePages
     }
 
     [Gallery]
+    public static void Gradients(Studio studio)
+    {
+        // Two stops, three stops across and down, a stop pushed past the edge, and the gradient on a sliced sheet and panel.
+        Driver driver = studio.Empty();
+        Stage.Add(Image.Of("backgrounds/table"));
+        Color gold = Palette.Gold, red = Color.Hex(0xC8372D), teal = Color.Hex(0x1E8C7E), night = Palette.Night;
+        (GradientDir dir, ColorGradient[] stops, Node node)[] samples =
+        [
+            (GradientDir.Horizontal, [new(gold, 0), new(red, 1)], Shape.Of(Color.White, 24).Node.Sized(400, 220)),
+            (GradientDir.Horizontal, [new(gold, 0), new(teal, 0.3f), new(night, 1)], Shape.Of(Color.White, 24).Node.Sized(400, 220)),
+            (GradientDir.Vertical, [new(gold, 0), new(teal, 0.3f), new(night, 1)], Shape.Of(Color.White, 24).Node.Sized(400, 220)),
+            (GradientDir.Vertical, [new(red, 0), new(gold, 1.6f), new(teal, 1)], Shape.Of(Color.White, 24).Node.Sized(400, 220)),
+            (GradientDir.Vertical, [new(Color.White, 0), new(gold, 0.5f), new(red, 1)], Image.Of("ui/sheet").Node.Sized(400, 300)),
+            (GradientDir.Horizontal, [new(Color.White, 0), new(teal, 0.5f), new(Color.White, 1)], Image.Of("ui/panel").Node.Sized(400, 300)),
+        ];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            (GradientDir dir, ColorGradient[] stops, Node node) = samples[i];
+            node.Add(new CustomGradient { dir = dir, gradients = stops });
+            Stage.Add(node.At(-600 + i % 3 * 600, i < 3 ? 220 : -220));
+        }
+        driver.Step(2);
+        studio.Shoot("home-gradients");
+    }
+
+    [Gallery]
     public static void TableMenu(Studio studio)
     {
         Driver driver = studio.Start(new GameOptions { Prepare = () => (GameData.Instance.PlayerIsRookie, GameData.Instance.LeftHand) = (false, true) });

@@ -14,6 +14,7 @@ public static class TableButtonLayout
     public static Node Build()
     {
         Shape body = Shape.Of(Palette.Felt, 28).Named("Body").Stretch();
+        body.Node.Add(new CustomGradient { dir = GradientDir.Vertical });
         Shape rim = Shape.Of(Color.Clear, 28).Bordered(Palette.Gold, 4).Named("Rim").Stretch();
         Image glow = Image.Of("ui/glow").Named("Glow").Faded(0.35f).Sized(300).At(0, 70);
         Image emblem = Image.Of("emblems/difficulty_0").Named("Emblem").Sized(190).At(0, 70);
@@ -53,12 +54,16 @@ public static class TableButtonLayout
     /// <summary>Dresses a table in its tier's colour and emblem.</summary>
     public static void Paint(HomeItem item, TablePage page, int column)
     {
+        // A sheen near the top, the tier's own colour through the middle and a deep shade at the foot.
         item.bgImage.Color = page.Color;
-        item.bgImage.ShadedTo(Darker(page.Color));
+        item.bgImage.Node.Get<CustomGradient>()!.gradients =
+            [new(Blend(page.Color, Color.White, 0.3f), 0), new(page.Color, 0.42f), new(Darker(page.Color), 1)];
         item.spadeImage.Sprite = page.Spade(column);
     }
 
     private static Color Darker(Color color) => new(color.R * 0.45f, color.G * 0.45f, color.B * 0.45f, 1);
+
+    private static Color Blend(Color from, Color to, float amount) => Color.Lerp(from, to, amount).WithAlpha(1);
 
     private static Node Badge(string name, string icon, string key) => new Node(name,
         Ui.Pill(220, 54).Stretch(), Ui.Icon(icon, 34).At(Anchor.Left, 18),
