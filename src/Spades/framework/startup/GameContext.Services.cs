@@ -9,8 +9,6 @@ namespace Spades.Framework;
 // The side of the context that knows the rest of the game: what it holds, sets up and saves for the other folders.
 public sealed partial class GameContext
 {
-    // PENDING(hud): public static ChatManager? chatManager { get => InstanceSlot<ChatManager>.Current.Instance.OrNull(); set => InstanceSlot<ChatManager>.Current.Instance = value; }
-
     /// <summary>The home and table views, once the main scene has woken.</summary>
     public CanvasController canvasController { get; set; } = null!;
 

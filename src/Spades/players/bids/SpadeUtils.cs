@@ -90,6 +90,7 @@ public static class SpadeUtils
         owe = 0;
         var list = cards.cards[(int)suit];
         int n = list.Count;
+        Note(() => $"[{player}]花色{suit}手牌为：{string.Concat(list.Select(card => $"{card.realRank}, "))}");
         if (n == 0)
         {
             if (spadeNormalRest <= 0)
