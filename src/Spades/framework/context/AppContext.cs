@@ -23,6 +23,9 @@ public static class AppContext
         DataFolder.Load(LocationFile, text => JsonNode.Parse(text)?["countryCode"]?.GetValue<string>())
         ?? BaseLanguageDecider.GetCountryAndroid();
 
+    /// <summary>The name of the home scene of the player's theme generation.</summary>
+    public static string home_scene => Ads.GameThemeStrategy.isNewThemeUser ? "Home_New" : "Home";
+
     public static string GetBundleAssetPath(string bundleName) => "Content/GameBundles/" + bundleName;
 
     public static bool IsJsonStr(string content) => content.StartsWith('{') && content.EndsWith('}');

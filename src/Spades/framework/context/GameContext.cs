@@ -48,6 +48,11 @@ public sealed partial class GameContext : SceneSingleton<GameContext>
     /// <summary>The pace of game time. A pause holds whatever is set here.</summary>
     public float gameSpeed { set => Time.Scale = value; }
 
+    /// <summary>A pace that tools may note down; nothing follows it.</summary>
+    public float GameSpeed { get; set; } = 1;
+
+    public bool updateSpeed { get; set; }
+
     internal static bool HasTaskQueue => Common.Queue is not null;
 
     private static State Common => Shared<State>.Value;

@@ -74,6 +74,16 @@ public sealed partial class GameData
     /// <summary>Whether the player left the last settlement for home rather than another match. Not stored.</summary>
     public bool iSClickExitBtn { get; set; }
 
+    /// <summary>Nothing to prepare: every value is read from the store when asked for.</summary>
+    public void Setup()
+    {
+    }
+
+    /// <summary>Nothing of the profile changes with the day.</summary>
+    public void OnNewDay()
+    {
+    }
+
     /// <summary>Flushes the whole preference store.</summary>
     public void Save() => PersistenceData.Save();
 

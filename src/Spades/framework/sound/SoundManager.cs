@@ -32,6 +32,9 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
     /// <summary>Lets go of the effects that have ended.</summary>
     public void TryClearAllSounds() => audios.RemoveAll(static voice => !voice.IsPlaying);
 
+    /// <inheritdoc cref="TryClearAllSounds"/>
+    public void ClearSoundEffect() => TryClearAllSounds();
+
     protected override void OnUpdate()
     {
         audioClearCountDown -= Time.Delta;
