@@ -84,6 +84,12 @@ public class RewardDialogTests
         Assert.Equal(start + PlayerLevelManager.Instance.GetLevelBonus(4), Coins);
 
         driver.ClickWhenReady("IncomeContinue");
+
+        // The newly opened tables wear the emblems that the picker gives their columns: the long matches a crown.
+        TablePage page = TableConfig.Pages[0];
+        UnlockPanel unlock = Inspector.Find("UnlockPanel")!.Get<UnlockPanel>()!;
+        Assert.NotEqual(page.Spade(2), page.Spade(3));
+        Assert.Equal([page.Spade(2), page.Spade(3), page.Spade(2), page.Spade(3)], unlock.unlockCards.Select(card => card.Sprite));
         driver.ClickWhenReady("UnlockContinue");
         Assert.Equal((1, 0), (exits.Played, exits.Exited));
         Assert.Equal([1], UnlockPanel.unplayedUnlockAnim);

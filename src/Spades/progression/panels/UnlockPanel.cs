@@ -49,15 +49,16 @@ public sealed class UnlockPanel : GameComponent
             .For(this).OnComplete(() => emptyBtn.Interactable = true);
     }
 
-    /// <summary>Shows the four tables of an unlock step: page step / 2, tables 0-1 or 2-3 of its solo and partnership rows.</summary>
+    /// <summary>Shows the four tables of an unlock step: page step / 2, tables 0-1 or 2-3 of its solo and partnership rows, each with the emblem the picker gives its column.</summary>
     public void UpdateUnlockItem(int unlockIndex)
     {
         TablePage page = TableConfig.Pages[Math.Min(unlockIndex / 2, TableConfig.Pages.Count - 1)];
         int first = unlockIndex % 2 * 2;
         for (int i = 0; i < Math.Min(CardCount, unlockCards.Length); i++)
         {
-            TableRow row = (i < 2 ? page.Solo : page.Partner)[first + i % 2];
-            unlockCards[i].Sprite = page.Emblem;
+            int column = first + i % 2;
+            TableRow row = (i < 2 ? page.Solo : page.Partner)[column];
+            unlockCards[i].Sprite = page.Spade(column);
             unlockCoins[i].Text = NumberTransfer.TransferToString(row.Bet);
             unlockFlag[i].Color = page.Color;
         }
