@@ -121,7 +121,7 @@ public sealed class DailyRewardDialog : BaseDialog
                 TweenUtils.CurveMove(coin, coin.WorldPosition, topBarCoin.WorldPosition, 0.5f, curve).RealTime().OnComplete(() =>
                 {
                     if (pair == 0 && coin == coinCoins[0])
-                        CountUp(from, from + reward);
+                        FigureCountUp.Run(coinNums, from, from + reward, CountSeconds, this);
                 });
                 coin.ScaleTo(0.63f, 0.1f).RealTime().For(coin);
             }
@@ -211,15 +211,6 @@ public sealed class DailyRewardDialog : BaseDialog
             if (!collecting)
                 collect.Interactable = dbCollect.Interactable = true;
         });
-    }
-
-    private void CountUp(long from, long to)
-    {
-        Tween.Value(0, 1, CountSeconds, t =>
-        {
-            if (coinNums.IsAlive())
-                coinNums.Text = ((long)(from + (to - from) * t)).ToString("N0", CultureInfo.CurrentCulture);
-        }).Eased(Ease.Linear).RealTime().For(this);
     }
 
     private static string Doubled(string amount) =>

@@ -9,6 +9,7 @@ public sealed partial class LuckyWheelDialog
     private const float WindUpSeconds = 0.7f;
     private const float TurnSeconds = 3.2f;
     private const float FlightSeconds = 1.5f;
+    private const float CountSeconds = 2;
 
     public void SpinWheel(TicketType paidBy)
     {
@@ -122,7 +123,7 @@ public sealed partial class LuckyWheelDialog
                 .OnComplete(() =>
                 {
                     if (first)
-                        CountUp(from, from + prize);
+                        FigureCountUp.Run(coinNums, from, from + prize, CountSeconds, this);
                 });
             DelayInvokeRealtime(1, () => RewardSounds.Play(RewardSounds.OneCoin));
             await Wait.RealTime(0.25f);
@@ -177,12 +178,6 @@ public sealed partial class LuckyWheelDialog
         circleLightSeq = CircleLightTween();
         buttonJump = ButtonJumpTween();
     }
-
-    private void CountUp(long from, long to) => Tween.Value(0, 1, 2, t =>
-    {
-        if (coinNums.IsAlive())
-            coinNums.Text = ((long)(from + (to - from) * t)).ToString("N0", CultureInfo.CurrentCulture);
-    }).Eased(Ease.Linear).RealTime().For(this);
 
     private void OnSpinEffect()
     {
