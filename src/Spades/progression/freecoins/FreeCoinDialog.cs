@@ -110,10 +110,10 @@ public sealed class FreeCoinDialog : BaseDialog
         animeText.FadeTo(0, 1).After(0.5f).For(this);
     }
 
-    /// <summary>Shrinks the panel over the settlement so that it clears the banner.</summary>
+    /// <summary>Shrinks the panel over the settlement so that it clears the banner, when there is one.</summary>
     public void GetPanelScale()
     {
-        if (showPlaceId != 2 || !AdStrategy.Instance.DisplayAd)
+        if (showPlaceId != 2 || !AdStrategy.Instance.DisplayAd || !AdStrategy.Instance.IsBannerLoaded())
             return;
         float height = Screen.Height, banner = AdStrategy.Instance.GetSuggestBannerAdHeight();
         float x = (height - 920) * 0.5f;
