@@ -13,6 +13,15 @@ public static class CoinBurst
     private const float FlySeconds = 0.7f;
     private const float FadeSeconds = 0.5f;
 
+    // In-back with a pull-back of 0.7 rather than the usual 1.70158: the coins gather briefly, then shoot off.
+    private const float FlightOvershoot = 0.7f;
+    private const int FlightKeys = 16;
+    private static readonly Curve FlightEase = new([.. Enumerable.Range(0, FlightKeys + 1).Select(k =>
+    {
+        float t = (float)k / FlightKeys;
+        return (t, t * t * ((FlightOvershoot + 1) * t - FlightOvershoot));
+    })]);
+
     /// <param name="groupScale">How far the group swells first: 2 for the box, 1.2 for a row.</param>
     /// <param name="flightScale">The coins' size on arrival; 1 keeps it.</param>
     /// <param name="onArrive">Called as coin k arrives, with whether it is the last.</param>
@@ -34,7 +43,7 @@ public static class CoinBurst
             float flyAt = PopStagger * n + PopSeconds + PopStagger * k;
             all.CallAt(flyAt, () =>
             {
-                coin.MoveWorldTo(goal(), FlySeconds).Eased(Ease.InBack).RealTime().For(coin).OnComplete(() => onArrive(last));
+                coin.MoveWorldTo(goal(), FlySeconds).Eased(FlightEase).RealTime().For(coin).OnComplete(() => onArrive(last));
                 if (flightScale != 1)
                     coin.ScaleTo(flightScale, FlySeconds).RealTime().For(coin);
             });
