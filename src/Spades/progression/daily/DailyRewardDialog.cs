@@ -14,6 +14,7 @@ public sealed class DailyRewardDialog : BaseDialog
     private const float signInTime = 0.4f, itemDelay = 0.2f, itemTime = 0.4f, itemInterval = 0.15f;
     private const float signInFade = 0.4f, rewardMove = 1, rewardJump = 0.6f;
     private const float CountSeconds = 2;
+    private const float BagExplodeSeconds = 1;
 
     public required DayTile[] tiles { get; init; }
     public required Node signIn { get; init; }
@@ -26,6 +27,7 @@ public sealed class DailyRewardDialog : BaseDialog
     public required Label rewardCoinText { get; init; }
     public required Label rewardBagText { get; init; }
     public required Node coinEffectTF { get; init; }
+    public required Particles coinEffect { get; init; }
     public required Button collect { get; init; }
     public required Button dbCollect { get; init; }
     public required Node buttonsCanvasGroup { get; init; }
@@ -64,6 +66,7 @@ public sealed class DailyRewardDialog : BaseDialog
         foreach (Node part in new[] { rewardCoin, rewardPlus, rewardBag })
             part.Scale = Vector3.One;
         rewardSeq?.Kill();
+        coinEffect.Play();
         rewardSeq = new Sequence()
             .Append(rewardCoin.PunchScale(new Vector3(0.6f), rewardJump, 1, 0)).Join(rewardBag.PunchScale(new Vector3(0.6f), rewardJump, 1, 0))
             .Append(rewardCoin.MoveTo(new Vector3(-300, 40, 0), rewardMove)).Join(rewardCoin.ScaleTo(1.5f, rewardMove))
@@ -205,7 +208,7 @@ public sealed class DailyRewardDialog : BaseDialog
     private async Task BagExplode()
     {
         rewardBag.PunchScale(new Vector3(0.35f), 0.4f, 6).For(rewardBag);
-        await Wait.Frames(60);
+        await Wait.RealTime(BagExplodeSeconds);
         buttonsCanvasGroup.FadeTo(1, 0.5f).For(this).OnComplete(() =>
         {
             if (!collecting)

@@ -26,6 +26,8 @@ public static class DailyRewardLayout
         bag.Node.With(bagText.Node);
         Node plus = Ui.Icon("plus", 80).Named("RevealPlus").Tinted(Palette.Gold).Node;
         Node rays = Image.Of("rewards/rays").Named("Rays").Sized(1100).At(0, 40).Node;
+        Particles sparkles = RewardEffects.Sparkles("CoinEffect", 760, 260, count: 40, perSecond: 14);
+        rays.With(sparkles.Node);
         Button collect = Ui.Button("DailyCollect", "collect", ButtonKind.Main, 380, 104).At(-220, 0);
         Button twice = Ui.Button("DailyDouble", "double", ButtonKind.Video, 380, 104).At(220, 0);
         Node buttons = new Node("DailyButtons", collect.Node, twice.Node).Sized(900, 110).At(Anchor.Bottom, 0, 70);
@@ -52,6 +54,7 @@ public static class DailyRewardLayout
             rewardCoinText = coinText,
             rewardBagText = bagText,
             coinEffectTF = rays,
+            coinEffect = sparkles,
             collect = collect,
             dbCollect = twice,
             buttonsCanvasGroup = buttons,

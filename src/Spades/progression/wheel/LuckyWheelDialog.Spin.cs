@@ -22,6 +22,7 @@ public sealed partial class LuckyWheelDialog
         pointerSeq?.Kill();
         pointerSeq = new Sequence().Interval(0.7f).Append(pointerRt.PunchRotation(new Vector3(0, 0, 30), 3.5f, 10, 0).Eased(Ease.Linear)).For(this);
         buttonJump?.Kill();
+        btnClickPs.Play();
         RewardSounds.Play(RewardSounds.SpinStart);
         OnSpinEffect();
         spinButton.Interactable = false;
@@ -83,10 +84,15 @@ public sealed partial class LuckyWheelDialog
         coinPage.SetActive(true);
         openRewardPageSeq?.Kill();
         collect.Interactable = false;
+        coinPS.Play();
         coinPageBg.Alpha = 0;
         openRewardPageSeq = new Sequence()
             .Append(coinPageBg.FadeTo(0.8f, 0.5f))
-            .Call(() => RewardSounds.Play(RewardSounds.Fireworks))
+            .Call(() =>
+            {
+                collectOpenPs.Play();
+                RewardSounds.Play(RewardSounds.Fireworks);
+            })
             .Append(coinPageTitleCG.SlideTo(titleRest + new Vector2(0, -100), 0.4f)).Join(coinPageTitleCG.FadeTo(1, 0.4f))
             .Join(collectTextCG.FadeTo(1, 0.4f)).Join(collectTextCG.SlideTo(textRest + new Vector2(0, 100), 0.4f))
             .Join(coin.ScaleTo(1, 0.4f).Eased(Ease.OutBack))
@@ -104,7 +110,11 @@ public sealed partial class LuckyWheelDialog
         coinHeapSeq?.Kill();
         coinHeapSeq = new Sequence();
         for (int k = 0; k < coinHeap.Length; k++)
+        {
             coinHeapSeq.Insert(0.09f * k, coinHeap[k].PunchPosition(new Vector3(0, 20, 0), 0.5f, 1, 0));
+            if (k < coinHeapTop.Length)
+                coinHeapSeq.Insert(0.09f * k + 0.15f, coinHeapTop[k].PunchPosition(new Vector3(0, 20, 0), 0.5f, 1, 0));
+        }
         coinHeapSeq.For(this);
 
         long from = GameData.Instance.CoinCount;
@@ -118,6 +128,8 @@ public sealed partial class LuckyWheelDialog
             bool first = i == 0;
             flying.WorldPosition = coin.WorldPosition;
             flying.SetActive(true);
+            rewardCoinPSs[i].Play();
+            burstPSs[i].Play();
             TweenUtils.CurveMoveOnT(flying, coin.WorldPosition, topBarCoin.WorldPosition, FlightSeconds, along, sideways,
                 elapsed => flying.Scale = new Vector3(size.Evaluate(elapsed / FlightSeconds)))
                 .OnComplete(() =>

@@ -42,7 +42,13 @@ public sealed partial class LuckyWheelDialog : BaseDialog
     public required Label rewardNumText { get; init; }
     public required Button collect { get; init; }
     public required Node[] coinHeap { get; init; }
+    public required Node[] coinHeapTop { get; init; }
+    public required Particles btnClickPs { get; init; }
+    public required Particles coinPS { get; init; }
+    public required Particles collectOpenPs { get; init; }
     public required Node[] rewardCoins { get; init; }
+    public required Particles[] rewardCoinPSs { get; init; }
+    public required Particles[] burstPSs { get; init; }
     public required Node topBar { get; init; }
     public required Node topBarCoin { get; init; }
     public required Label coinNums { get; init; }

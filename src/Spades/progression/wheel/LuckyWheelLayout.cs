@@ -7,6 +7,7 @@ public static class LuckyWheelLayout
 {
     private const float WheelSize = 700;
     private const int FlyingCoins = 6;
+    private const float FlightSeconds = 1.5f;
 
     public static Node Build()
     {
@@ -26,6 +27,8 @@ public static class LuckyWheelLayout
         Label caption = Ui.Caption("wheel_spin_free", TextStyle.Button.WithSize(44)).Sized(360, 90);
         Image buttonFace = Image.Of("ui/button_green").Named("Face").Stretch();
         Button spin = Ui.Pressable("Spin", 420, 130, buttonFace.With(caption.At(0, 3))).At(380, -150);
+        Particles spinSparks = RewardEffects.Sparkles("SpinSparks", 420, 130);
+        spin.Node.With(spinSparks.Node);
         Label hint = Ui.Caption("wheel_hint", TextStyle.Body).Sized(520, 200).At(380, 120);
         Node icon = Image.Of("rewards/wheel_icon").Sized(150).At(380, 300).Node;
 
@@ -33,11 +36,18 @@ public static class LuckyWheelLayout
         Node topBar = Ui.Pill(340, 76).Named("TopBar").With(balanceLabel.Sized(300, 56)).At(Anchor.BottomRight, -48, 28).Node;
         Node topBarCoin = balanceLabel.Children.First(child => child.Get<Image>() is not null);
 
-        (Node page, Node bg, Node title, Node text, Node prizeCoin, Label amount, Button collect, Node[] heap) = PrizePage();
-        Node[] coins = [.. Enumerable.Range(0, FlyingCoins).Select(i => Image.Of("rewards/coin").Named($"WheelCoin{i}").Sized(80).Hidden().Node)];
+        PrizeParts prize = PrizePage();
+        var glints = new Particles[FlyingCoins];
+        var bursts = new Particles[FlyingCoins];
+        Node[] coins = [.. Enumerable.Range(0, FlyingCoins).Select(i =>
+        {
+            glints[i] = RewardEffects.Glint("Glint", 80, FlightSeconds);
+            bursts[i] = RewardEffects.Sparkles("Burst", 80, 80, count: 10);
+            return Image.Of("rewards/coin").Named($"WheelCoin{i}").Sized(80).With(glints[i].Node, bursts[i].Node).Hidden().Node;
+        })];
         Node flights = new Node("Flights", coins).Stretch().OnLayer(Layers.Effects);
 
-        DialogFrame frame = Ui.DialogFrame("LuckyWheelDialog", "lucky_wheel_title", 1560, 920, wheel, icon, hint, spin.Node, topBar, page, flights);
+        DialogFrame frame = Ui.DialogFrame("LuckyWheelDialog", "lucky_wheel_title", 1560, 920, wheel, icon, hint, spin.Node, topBar, prize.Page, flights);
         frame.Node.Add(new LuckyWheelDialog
         {
             defaultCloseBtn = frame.Close,
@@ -52,15 +62,21 @@ public static class LuckyWheelLayout
             greenLight = green,
             spinBGEffect_Circle = ring,
             BCECenter = glow,
-            coinPage = page,
-            coinPageBg = bg,
-            coinPageTitleCG = title,
-            collectTextCG = text,
-            coin = prizeCoin,
-            rewardNumText = amount,
-            collect = collect,
-            coinHeap = heap,
+            btnClickPs = spinSparks,
+            coinPage = prize.Page,
+            coinPageBg = prize.Bg,
+            coinPageTitleCG = prize.Title,
+            collectTextCG = prize.Text,
+            coin = prize.Coin,
+            rewardNumText = prize.Amount,
+            collect = prize.Collect,
+            coinHeap = prize.Heap,
+            coinHeapTop = prize.HeapTop,
+            coinPS = prize.Sparkles,
+            collectOpenPs = prize.Confetti,
             rewardCoins = coins,
+            rewardCoinPSs = glints,
+            burstPSs = bursts,
             topBar = topBar,
             topBarCoin = topBarCoin,
             coinNums = coinNums,
@@ -97,12 +113,21 @@ public static class LuckyWheelLayout
         return new Node(name, bulbs).Stretch();
     }
 
-    private static (Node Page, Node Bg, Node Title, Node Text, Node Coin, Label Amount, Button Collect, Node[] Heap) PrizePage()
+    private sealed record PrizeParts(
+        Node Page, Node Bg, Node Title, Node Text, Node Coin, Label Amount, Button Collect, Node[] Heap, Node[] HeapTop, Particles Sparkles, Particles Confetti);
+
+    private static PrizeParts PrizePage()
     {
         Node bg = Shape.Of(Palette.Night, 28).Named("PrizeBg").Stretch().Catching().Node;
         Node rays = Image.Of("rewards/rays").Sized(900).At(0, 60).Node;
-        Node[] heap = [.. new[] { -170f, 0, 170 }.Select((x, k) => Image.Of(k == 1 ? "rewards/coins_2" : "rewards/coins_1").Named($"Heap{k}").Sized(130).At(x, -90).Node)];
+        float[] heapAt = [-170, 0, 170];
+        Node[] heap = [.. heapAt.Select((x, k) => Image.Of(k == 1 ? "rewards/coins_2" : "rewards/coins_1").Named($"Heap{k}").Sized(130).At(x, -90).Node)];
+        Node[] heapTop = [.. heapAt.Select((x, k) => Image.Of("rewards/coin").Named($"HeapTop{k}").Sized(42).At(x + (k - 1) * 22, -78).Node)];
         Node coin = Image.Of("rewards/coins_3").Named("PrizeCoin").Sized(260).At(0, 90).Node;
+        Particles sparkles = RewardEffects.Sparkles("PrizeSparkles", 320, 260, count: 36);
+        sparkles.Node.At(0, 90);
+        Particles confetti = RewardEffects.Confetti("PrizeConfetti", 1100, count: 70);
+        confetti.Node.At(Anchor.Bottom, 0, 60);
         coin.Scale = Vector3.Zero;
         Label won = Ui.Caption("wheel_you_won", TextStyle.Title.WithSize(60)).Sized(800, 90);
         Node title = new Node("PrizeTitle", won.Node).Sized(800, 90).At(0, 380);
@@ -111,7 +136,7 @@ public static class LuckyWheelLayout
         Node text = new Node("PrizeText", Image.Of("rewards/coin").Sized(90).At(-160, 0).Node, amount.At(40, 0).Node).Sized(600, 110).At(0, -310);
         text.Alpha = 0;
         Button collect = Ui.Button("WheelCollect", "collect", ButtonKind.Main, 400, 104).At(Anchor.Bottom, 0, 60);
-        Node page = new Node("PrizePage", bg, rays, coin).With(heap).With(title, text, collect.Node).Stretch().Hidden();
-        return (page, bg, title, text, coin, amount, collect, heap);
+        Node page = new Node("PrizePage", bg, rays, coin).With(heap).With(heapTop).With(sparkles.Node, confetti.Node, title, text, collect.Node).Stretch().Hidden();
+        return new PrizeParts(page, bg, title, text, coin, amount, collect, heap, heapTop, sparkles, confetti);
     }
 }
