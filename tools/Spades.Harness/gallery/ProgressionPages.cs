@@ -187,6 +187,26 @@ public static class ProgressionPages
         studio.Shoot("profile-avatar-picker");
     }
 
+    [Gallery]
+    public static void LevelExp(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        _ = new Game { bet = 500, spadeMode = Game.SpadeMode.Partner, penaltyBags = 10, targetPoint = 250, targetLosePoint = -100 };
+        (int Make, int Bid)[] round = [(3, 4), (2, 2), (4, 3), (4, 4)];
+        for (int seat = 0; seat < round.Length; seat++)
+            ScoreManager.Instance.AddScore((Player)seat, new SpadeScore(round[seat].Make, round[seat].Bid));
+        PersistenceData.SetInt(SpadeStatistic.BidMetStreakKey(Game.SpadeMode.Partner), 3);
+        GameData.Instance.PlayerLevel = 5;
+        GameData.Instance.PlayerExpThisLevel = 200;
+        GameData.Instance.PlayerExp = 700;
+        GameExpInfo.Instance.Calculate();
+        Home.BaseDialog.Build<LevelExpDialog>(dialog => dialog.ShowExps(GameExpInfo.Instance.ActiveItem()));
+        driver.Wait(1.2f);
+        studio.Shoot("levelexp-lines");
+        driver.Wait(1.3f);
+        studio.Shoot("levelexp-filling");
+    }
+
     private static void GetCoinDialogPage(Driver driver, Studio studio)
     {
         Home.BaseDialog.Build<GetCoinDialog>(dialog => dialog.rewardCoinCount = 100);
