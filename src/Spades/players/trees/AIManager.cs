@@ -36,6 +36,7 @@ public sealed class AIManager
     /// <summary>Prepares the bid patterns. The tree is evaluated only when a step ticks it.</summary>
     public void Start()
     {
+        Log.Info("场景加载-AIManager Start");
         aiTree.Enabled = true;
         foreach (var strategy in normalSoloBidStrategies.Concat(spadeSoloBidStrategies))
             strategy.Init();
