@@ -127,24 +127,6 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void EscapeClosesTheNewestDialogThatHasAWayOut()
-    {
-        using Driver driver = Launch();
-        PlainDialog closable = driver.Open<PlainDialog>();
-        OtherDialog mustAnswer = driver.Open<OtherDialog>();
-        driver.Key(Key.Escape);
-        driver.Step();
-        Assert.True(mustAnswer.IsAlive());
-        Assert.True(closable.IsAlive());
-
-        mustAnswer.Dismiss();
-        driver.Step();
-        driver.Key(Key.Escape);
-        driver.Step();
-        Assert.False(closable.IsAlive());
-    }
-
-    [Fact]
     public void ADialogPopsInOnRealTimeAndVanishesAtOnceWhenDismissedMidway()
     {
         using Driver driver = Launch(tableOnScreen: true);

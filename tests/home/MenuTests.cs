@@ -95,7 +95,7 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void TheBackKeyClosesTheMenuAndThenAsksBeforeLeavingTheGame()
+    public void TheBackKeyAsksBeforeLeavingOverTheMenuButNeverOverADimmedDialogOrAQuestion()
     {
         using Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
         driver.Wait(0.5f);
@@ -103,18 +103,40 @@ public sealed class MenuTests
         driver.Wait(0.5f);
         driver.Key(Key.Escape);
         driver.Wait(0.5f);
-        Assert.False(Menu.menuShow);
-        Assert.Null(BaseDialog.Find<AskYesNoDialog>());
+        Assert.True(Menu.menuShow);
+        AskYesNoDialog question = BaseDialog.Find<AskYesNoDialog>()!;
+        Assert.Equal(GameComponent.Language("ask_exit_game_msg"), question.contentTxt.Text);
 
+        // A second press under the question changes nothing; no closes it and the menu is still there.
         driver.Key(Key.Escape);
         driver.Wait(0.5f);
-        Assert.NotNull(BaseDialog.Find<AskYesNoDialog>());
-        driver.Key(Key.Escape);
-        driver.Wait(0.5f);
+        Assert.Same(question, BaseDialog.Find<AskYesNoDialog>());
         driver.Click("No");
         driver.Wait(0.5f);
         Assert.Null(BaseDialog.Find<AskYesNoDialog>());
+        Assert.True(Menu.menuShow);
         Assert.False(driver.App.QuitRequested);
+
+        // Under a dimmed dialog the key does nothing at all: the dialog stays, and no question comes.
+        driver.Click("MenuSettings");
+        driver.Wait(0.8f);
+        driver.Key(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.NotNull(BaseDialog.Find<SettingDialog>());
+        Assert.Null(BaseDialog.Find<AskYesNoDialog>());
+
+        // Nor while the splash is still up.
+        BaseDialog.Find<SettingDialog>()!.Dismiss();
+        driver.Wait(0.5f);
+        HomeScene.sceneLoading = true;
+        driver.Key(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.Null(BaseDialog.Find<AskYesNoDialog>());
+        HomeScene.sceneLoading = false;
+        driver.Key(Key.Escape);
+        driver.ClickWhenReady("Yes");
+        driver.Wait(0.5f);
+        Assert.True(driver.App.QuitRequested);
     }
 
     [Fact]
@@ -138,7 +160,8 @@ public sealed class MenuTests
             if (entry != "MenuGuide")
             {
                 Assert.False(Menu.menuShow);
-                driver.Key(Key.Escape);
+                foreach (BaseDialog? dialog in BaseDialog.openedDialogs.Values.ToArray())
+                    dialog?.Dismiss();
                 driver.Wait(0.5f);
             }
         }

@@ -62,14 +62,6 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
 
     protected override void OnStart() => CallAfterRealTime(MeasureDelay, GetCanvasSize);
 
-    protected override void OnUpdate()
-    {
-        // The back key closes the newest dialog that offers a way out; one that must be answered keeps it.
-        BaseDialog? top = parentTf.Children.Select(static child => child.Get<BaseDialog>()).LastOrDefault(static dialog => dialog is { IsClosing: false });
-        if (top?.defaultCloseBtn is { Interactable: true, IsRunning: true } && Keyboard.Take(Key.Escape))
-            top.Dismiss();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();

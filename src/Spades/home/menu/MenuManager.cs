@@ -149,13 +149,6 @@ public sealed partial class MenuManager : GameComponent
         menuBgImg.Node.SetActive(false);
     }
 
-    protected override void OnUpdate()
-    {
-        // The back key closes the menu, unless a dialog over it takes the key first.
-        if (menuShow && (Dialogs.OrNull()?.GetDialogCount() ?? 0) == 0 && BaseDialog.openedDialogs.Count == 0 && Keyboard.Take(Key.Escape))
-            OnCloseBtnClick();
-    }
-
     protected override void OnDestroy()
     {
         EventBusEx.Instance.RemoveListener<LeftHandEvt>(OnLeftHandEvt);

@@ -145,8 +145,9 @@ public sealed partial class HomeScene : GameComponent
 
     protected override void OnUpdate()
     {
+        // The back key asks before leaving the game, unless a question or a dimmed dialog is up or the splash still is.
         if (Keyboard.WasPressed(Key.Escape) && !AskYesNoDialog.IsDialogShowing() && (Dialogs.OrNull()?.GetDialogCount() ?? 0) == 0
-            && !sceneLoading && menuManager?.menuShow != true)
+            && !sceneLoading)
             ShowExitDialog();
     }
 
