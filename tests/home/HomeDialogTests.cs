@@ -144,6 +144,68 @@ public sealed class HomeDialogTests
     [InlineData(120, 0, 0)]
     public void ATargetEarnsOneToThreeStars(int target, int step, int index) => Assert.Equal(index, HomeItem.StarIndex(target, step));
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASettlementCardSpeaksOnlyWhileTableChatIsOn(bool chat)
+    {
+        using Driver driver = Started();
+        GameData.Instance.GameChat = chat;
+        SettlementAvatar card = OpenSettlement(driver).opponent2Avatar;
+        card.ShowOpponentChat("Good game");
+        driver.Wait(0.6f);
+        Assert.Equal(chat, card.opponentChatObj.ActiveSelf);
+        if (chat)
+        {
+            Assert.Equal("Good game", card.opponentChatTxt.Text);
+            Assert.Equal((0.8f, 1f), (card.opponentChatObj.Get<Image>()!.Alpha, card.opponentChatTxt.Alpha));
+        }
+    }
+
+    [Fact]
+    public void AReachedMultiplierMarkFliesOverToItsPlaceAndOnlyThenCallsOn()
+    {
+        using Driver driver = Started();
+        SettlementDialog settlement = OpenSettlement(driver);
+        Node mark = settlement.expRatioSlider.thresholds[1].ratioFlag;
+        bool landed = false;
+        settlement.RatioAnime(mark, settlement.rewardCoinRtf, settlement.coinRatioPlaceHolder, () => landed = true);
+        Node copy = settlement.rewardCoinRtf.Children[^1];
+        Assert.Equal("×3", copy.Children[0].Get<Label>()!.Text);
+        driver.Wait(1.3f);
+        Assert.False(landed);
+        driver.Wait(0.5f);
+        Assert.True(landed);
+        Assert.True(Vector3.Distance(settlement.coinRatioPlaceHolder.WorldPosition, copy.WorldPosition) < 1);
+    }
+
+    [Theory]
+    [InlineData(3, "7", 7, 4_000_000L)]
+    [InlineData(3, "2", 3, -1L)]
+    [InlineData(3, "seven", 3, -1L)]
+    [InlineData(3, "0", 3, -1L)]
+    [InlineData(3, "-4", 3, -1L)]
+    public void TheDevelopersLevelFieldOnlyEverRaisesTheLevel(int before, string typed, int after, long coins)
+    {
+        using Driver driver = Started();
+        GameData.Instance.PlayerLevel = before;
+        long balance = GameData.Instance.CoinCount;
+        SettlementDialog settlement = OpenSettlement(driver);
+        settlement.addNumText.Text = typed;
+        settlement.OnAddExpClick();
+        Assert.Equal(after, GameData.Instance.PlayerLevel);
+        Assert.Equal(coins < 0 ? balance : coins, GameData.Instance.CoinCount);
+        driver.Until(() => settlement.continueBtn.Interactable, 10);
+    }
+
+    private static SettlementDialog OpenSettlement(Driver driver)
+    {
+        SettlementDialog? opened = null;
+        BaseDialog.Build<SettlementDialog>(dialog => opened = dialog);
+        driver.Until(() => opened is not null);
+        return opened!;
+    }
+
     private static Driver Started()
     {
         Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });

@@ -134,10 +134,11 @@ public static class HomePages
     [Gallery]
     public static void ScoreAndSettlement(Studio studio)
     {
+        Driver? last = null;
         foreach (Game.SpadeMode mode in new[] { Game.SpadeMode.Partner, Game.SpadeMode.Solo })
         {
             string name = mode == Game.SpadeMode.Solo ? "solo" : "team";
-            Driver driver = studio.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
+            Driver driver = last = studio.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
             HomeScene.Instance!.Hide();
             TableStage.Table.Show();
             driver.Step();
@@ -156,6 +157,13 @@ public static class HomePages
             driver.Wait(3);
             studio.Shoot($"home-settle-{name}");
         }
+
+        // What the reveal can also do: a card that speaks, and a multiplier mark that flies over to the prize.
+        SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
+        settlement.playerAvatar.ShowOpponentChat(GameComponent.Language("settle_play_again"));
+        settlement.RatioAnime(settlement.expRatioSlider.thresholds[0].ratioFlag, settlement.rewardCoinRtf, settlement.coinRatioPlaceHolder, null);
+        last!.Wait(1.8f);
+        studio.Shoot("home-settle-solo-chat-and-mark");
     }
 
     /// <summary>A finished match of two rounds, with names and faces at the seats, as the table leaves it for the dialogs.</summary>

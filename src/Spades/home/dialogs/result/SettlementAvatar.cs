@@ -7,6 +7,10 @@ namespace Spades.Home;
 /// <summary>One player's card on the settlement: a face, a name, a base in the winning or losing colours, and the winner's badge with its stars.</summary>
 public sealed class SettlementAvatar : GameComponent
 {
+    private const float InfoSeconds = 0.3f;
+    private const float ChatSeconds = 0.5f;
+    private const float ChatAlpha = 0.8f;
+
     public Node baseRtf = null!;
     public Image baseImg = null!;
     public Image avatarImg = null!;
@@ -14,6 +18,10 @@ public sealed class SettlementAvatar : GameComponent
     public Label nameTxt = null!;
     public Node winnerRtf = null!;
     public Image[] stars = [];
+
+    /// <summary>The speech bubble over the card, and its text.</summary>
+    public Node opponentChatObj = null!;
+    public Label opponentChatTxt = null!;
 
     public bool isPlayer { get; private set; }
 
@@ -37,6 +45,32 @@ public sealed class SettlementAvatar : GameComponent
         winnerRtf.SetActive(false);
         foreach (Image star in stars)
             star.Node.SetActive(false);
+    }
+
+    /// <summary>Brings the name and the winner's glow up together.</summary>
+    public void ShowInfo(Action? onComplete) => new Sequence()
+        .Append(glowImg.FadeTo(1, InfoSeconds))
+        .Join(nameTxt.Node.FadeTo(1, InfoSeconds))
+        .RealTime().For(this).OnComplete(onComplete);
+
+    /// <summary>Lets the player say something in the card's bubble, when table chat is on.</summary>
+    public void ShowOpponentChat(string text) => ShowChat(text, Player.Player, opponentChatObj, opponentChatTxt, 0);
+
+    /// <summary>Fades a bubble in with its text, when table chat is on. The seat and duration are the caller's own.</summary>
+    public void ShowChat(string text, Player seat, Node bubble, Label bubbleText, float duration)
+    {
+        if (!gameData.GameChat)
+            return;
+        GameAudios.Live?.chat_popup_show();
+        bubbleText.Text = text;
+        Image? picture = bubble.Get<Image>();
+        picture?.Alpha = 0;
+        bubbleText.Alpha = 0;
+        bubble.SetActive(true);
+        var fade = new Sequence().Append(bubbleText.FadeTo(1, ChatSeconds));
+        if (picture is not null)
+            fade.Join(picture.FadeTo(ChatAlpha, ChatSeconds));
+        fade.RealTime().For(this);
     }
 
     public void Show(float delay, Action? onComplete) =>

@@ -30,6 +30,11 @@ public sealed partial class SettlementDialog
     public Node crownRtf2 = null!;
     public ScoreBoard scoreBoard = null!;
 
+    /// <summary>Where the multiplier mark's copies land: beside the experience, beside the prize, and after a loss.</summary>
+    public Node expRatioPlaceHolder = null!;
+    public Node coinRatioPlaceHolder = null!;
+    public Node loseRatioRect = null!;
+
     /// <summary>Counts a label up to <paramref name="to"/> in steps of at least one.</summary>
     public static IEnumerable<long> CountUp(long from, long to, long step)
     {
@@ -154,12 +159,64 @@ public sealed partial class SettlementDialog
             After(0.25f, ShowCrown);
             return;
         }
-        StartRoutine(CountUpLabel(wonExpTxt, 0, expRealCount));
-        StartRoutine(CountUpLabel(rewardCoinTxt, 2L * game.bet, rewardCoinCount));
+        RatioAnime(mark, expRtf, expRatioPlaceHolder, null);
+        RatioAnime(mark, rewardCoinRtf, coinRatioPlaceHolder, () =>
+        {
+            StartRoutine(CountUpLabel(wonExpTxt, 0, expRealCount));
+            StartRoutine(CountUpLabel(rewardCoinTxt, 2L * game.bet, rewardCoinCount));
+            After(0.25f, ShowCrown);
+        });
+    });
+
+    private void ShowExpRatioSliderLose() => RunSlider(playWin: false, mark =>
+    {
+        if (mark is not null)
+            CopyOf(mark, loseRatioRect.Parent!, keepWorld: false).AnchoredPosition = loseRatioRect.AnchoredPosition;
         After(0.25f, ShowCrown);
     });
 
-    private void ShowExpRatioSliderLose() => RunSlider(playWin: false, _ => After(0.25f, ShowCrown));
+    /// <summary>A copy of the multiplier mark reached leaves the slider and curves over to land at <paramref name="aim"/>.</summary>
+    public void RatioAnime(Node mark, Node parent, Node aim, Action? onComplete)
+    {
+        Node copy = CopyOf(mark, parent, keepWorld: true);
+        Vector3 start = copy.Position, end = parent.FromWorld(aim.WorldPosition);
+        var curve = new BsrPath3PointsBuild(10);
+        curve.Update(start, new Vector3(end.X, end.Y + 100, start.Z), end);
+        new Sequence()
+            .Interval(0.6f)
+            .Append(copy.ScaleTo(1, 1))
+            .Join(copy.MoveAlong(curve.GetPath().Skip(1), 1))
+            .RealTime().For(this).OnComplete(onComplete);
+    }
+
+    // The mark's pictures and texts, rebuilt under another parent.
+    private static Node CopyOf(Node mark, Node parent, bool keepWorld)
+    {
+        Node copy = parent.AddChild(Copy(mark));
+        if (keepWorld)
+        {
+            copy.WorldPosition = mark.WorldPosition;
+            copy.Scale = mark.Scale;
+        }
+        return copy;
+
+        static Node Copy(Node node)
+        {
+            var copy = new Node(node.Name + "Copy") { Size = node.Size, Position = node.Position };
+            foreach (Component part in node.Components)
+            {
+                if (part is Image image)
+                    copy.Add(new Image { Sprite = image.Sprite, Color = image.Color, Stretches = image.Stretches });
+                else if (part is Label label)
+                    copy.Add(new Label { Text = label.Text, Format = label.Format, Color = label.Color });
+                else if (part is Shape shape)
+                    copy.Add(new Shape { Color = shape.Color, Radius = shape.Radius, BottomColor = shape.BottomColor });
+            }
+            foreach (Node child in node.Children)
+                copy.AddChild(Copy(child));
+            return copy;
+        }
+    }
 
     // The slider's completion is what lets the reveal go on, so it answers even while the slider is hidden.
     private void RunSlider(bool playWin, Action<Node?> done)

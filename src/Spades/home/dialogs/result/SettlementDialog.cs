@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spades.Ads;
 using Spades.Framework;
 using Spades.Players;
@@ -18,6 +19,8 @@ public sealed partial class SettlementDialog : BaseDialog
     private const float FreeShownX = 50;
     private const float FreeHiddenX = -200;
     private const float ToastSeconds = 2;
+    private const long DeveloperCoins = 4_000_000;
+    private const long DeveloperExperience = 100_000;
 
     public Node contentPanel = null!;
     public Node rewardCoinRtf = null!;
@@ -35,6 +38,10 @@ public sealed partial class SettlementDialog : BaseDialog
     public ExpRatioSlider expRatioSlider = null!;
     public Label crownWinStreakTxt = null!;
     public Label crown2WinStreakTxt = null!;
+
+    /// <summary>The developer's level field and its button, shown only in a developer's run.</summary>
+    public TextField addNumText = null!;
+    public Button addExpBtn = null!;
 
     /// <summary>Run after the dialog has closed when the player leaves for the home screen.</summary>
     public Action? onExitAction;
@@ -120,6 +127,25 @@ public sealed partial class SettlementDialog : BaseDialog
         }
     }
 
+    /// <summary>
+    /// The developer's way to a level: raises the player to the level typed in (with coins enough for every table) and
+    /// plays the experience flight up to it. Anything but a level of 1 or more is ignored.
+    /// </summary>
+    public void OnAddExpClick()
+    {
+        if (!int.TryParse(addNumText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+            return;
+        SetButtons(false);
+        freeCoinBtn.Interactable = false;
+        if (level > gameData.PlayerLevel)
+        {
+            gameData.PlayerLevel = level;
+            EventBusEx.Instance.Dispatch(new PlayerLevelUpEvt());
+            gameData.CoinCount = DeveloperCoins;
+        }
+        expBar.StartAddExpAnim(expRtf, DeveloperExperience, level, () => SetButtons(true, free: true));
+    }
+
     public void OnFreeBtnClick()
     {
         FreeCoinDialog.Build(dialog => dialog.AppendAfterClose(HideFreeCoinBtn), 2, true);
@@ -160,6 +186,8 @@ public sealed partial class SettlementDialog : BaseDialog
         rewardVideoBtn.Clicked += OnRewardVideoBtnClick;
         continueBtn.Clicked += OnContinueBtnClick;
         freeCoinBtn.Clicked += OnFreeBtnClick;
+        addExpBtn.Clicked += OnAddExpClick;
+        addExpBtn.Node.Parent!.SetActive(gameContext.isTest);
         levelTxt.Text = $"{Language("level")} {gameData.PlayerLevel}";
         if (AdStrategy.Instance.DisplayAd && AdStrategy.Instance.IsBannerLoaded())
             contentPanel.AnchoredPosition += new Vector2(0, AdStrategy.Instance.GetSuggestBannerAdHeight() - 50);
@@ -238,8 +266,12 @@ public sealed partial class SettlementDialog : BaseDialog
 
     private void CloseAfterPause(Action then) => DelayInvokeRealtime(0.5f, then);
 
-    private void SetButtons(bool interactable) =>
+    private void SetButtons(bool interactable, bool free = false)
+    {
         exitBtn.Interactable = rewardVideoBtn.Interactable = continueBtn.Interactable = interactable;
+        if (free)
+            freeCoinBtn.Interactable = interactable;
+    }
 
     private void SetStreaks()
     {

@@ -35,6 +35,11 @@ public static class SettlementLayout
         Label exp = Ui.Text("", TextStyle.Figure.WithSize(48).WithColor(Palette.Gold)).Named("Experience").Sized(240, 72).At(40, 0);
         Node expRtf = new Node("ExperienceBox", Image.Of("rewards/star_exp").Sized(88).At(-110, 0), exp).Sized(340, 100).At(420, -190);
 
+        // Where a reached multiplier mark lands: beside each figure after a win, under the slider after a loss.
+        Node expMark = expRtf.AddChild(new Node("ExperienceMark").Sized(76, 44).At(215, 0));
+        Node coinMark = prizeRtf.AddChild(new Node("PrizeMark").Sized(76, 44).At(215, -10));
+        var loseMark = new Node("LoseMark").Sized(76, 44).At(0, -130);
+
         Label ours = Ui.Text("0", TextStyle.Figure.WithSize(56).WithColor(Palette.OurTeam)).Named("OurWins").Stretch();
         Label theirs = Ui.Text("0", TextStyle.Figure.WithSize(56).WithColor(Palette.TheirTeam)).Named("TheirWins").Stretch();
         Node tally = new Node("Tally",
@@ -51,12 +56,16 @@ public static class SettlementLayout
             Image.Of("rewards/piggy_full").Sized(96).At(0, 14), Ui.Caption("free", TextStyle.Button.WithSize(28).WithColor(Palette.Bronze)).Sized(160, 40).At(Anchor.Bottom, 0, 8))
             .At(Anchor.Left, -200, 120);
 
+        TextField level = Ui.Field("SettleAddLevel", 150, height: 64);
+        Button addExp = Ui.IconButton("SettleAddExp", "plus", 64);
+        Node developer = new Node("SettleDeveloper", level.Node.At(-45, 0), addExp.Node.At(80, 0)).Sized(240, 72).At(Anchor.TopLeft, 160, -150);
+
         (Node crown, Label streak) = Crown("Crown1");
         (Node crown2, Label streak2) = Crown("Crown2");
 
-        Node content = new Node("SettleContent", topLeft, topRight, slider.Node, prizeRtf, expRtf, tally, exit, video, again, crown, crown2).Stretch();
+        Node content = new Node("SettleContent", topLeft, topRight, slider.Node, loseMark, prizeRtf, expRtf, tally, exit, video, again, crown, crown2).Stretch();
         content.With(cards.Select(card => card.Node));
-        frame.Node.With(content, free, flights);
+        frame.Node.With(content, free, developer, flights);
         frame.Node.Add(new SettlementDialog
         {
             contentPanel = frame.Node,
@@ -86,6 +95,11 @@ public static class SettlementLayout
             crownRtf = crown,
             crownRtf2 = crown2,
             scoreBoard = board,
+            expRatioPlaceHolder = expMark,
+            coinRatioPlaceHolder = coinMark,
+            loseRatioRect = loseMark,
+            addNumText = level,
+            addExpBtn = addExp,
         });
         frame.Node.Add<ExtendAnima>();
         return frame.Node;
@@ -102,8 +116,12 @@ public static class SettlementLayout
         Node winner = new Node("WinnerBadge", Image.Of("rewards/ribbon_gold").Stretch(),
             Ui.Caption("settle_winner", TextStyle.Button.WithSize(28).WithColor(Palette.Bronze)).Sized(200, 44).At(0, 6))
             .Sized(260, 76).At(Anchor.Bottom, 0, 96);
+        Label said = Ui.Text("", TextStyle.Small.WithSize(26).WithColor(Palette.Ink)).Named("ChatText").Sized(260, 76);
+        Node chat = Image.Of("ui/bubble").Named("Chat").Sized(290, 96).With(said, Image.Of("ui/bubble_tail").Sized(34, 22).At(Anchor.Bottom, 0, -18))
+            .At(Anchor.Top, 0, 110).Hidden().Node;
         Node cardBase = new Node("CardBase", glow, Ui.Shadow(), tile, portrait, who, winner).Sized(320, 400);
         cardBase.With(stars.Select(star => star.Node));
+        cardBase.With(chat);
         Node card = new Node(name, cardBase).Sized(320, 400);
         return card.Add(new SettlementAvatar
         {
@@ -114,6 +132,8 @@ public static class SettlementLayout
             nameTxt = who,
             winnerRtf = winner,
             stars = stars,
+            opponentChatObj = chat,
+            opponentChatTxt = said,
         });
     }
 
