@@ -33,9 +33,7 @@ public static class DailyRewardLayout
         Node buttons = new Node("DailyButtons", collect.Node, twice.Node).Sized(900, 110).At(Anchor.Bottom, 0, 70);
         Node reveal = new Node("RewardPage", rays, coin.Node, plus, bag.Node, buttons).Stretch().Hidden();
 
-        Node balanceLabel = Ui.CoinLabel(out Label coinNums, 40);
-        Node topBar = Ui.Pill(340, 76).Named("TopBar").With(balanceLabel.Sized(300, 56)).At(Anchor.BottomLeft, 48, 28).Node;
-        Node topBarCoin = balanceLabel.Children.First(child => child.Get<Image>() is not null);
+        Node topBar = RewardTopBar.Build(out Label coinNums, out Node topBarCoin).At(Anchor.BottomLeft, 48, 28);
         Node[] coinCoins = Flying("CoinCoin"), bagCoins = Flying("BagCoin");
         Node flights = new Node("Flights", coinCoins).With(bagCoins).Sized(10).At(0, 40).OnLayer(Layers.Effects);
 

@@ -10,9 +10,7 @@ public static class DailyTaskLayout
 
     public static Node Build()
     {
-        Node balanceLabel = Ui.CoinLabel(out Label coinNums, 40);
-        Node balance = Ui.Pill(340, 76).Named("TopBar").With(balanceLabel.Sized(300, 56)).At(Anchor.BottomLeft, 48, 28).Node;
-        Node topBarCoin = balanceLabel.Children.First(child => child.Get<Image>() is not null);
+        Node balance = RewardTopBar.Build(out Label coinNums, out Node topBarCoin).At(Anchor.BottomLeft, 48, 28);
 
         Node box = Image.Of("rewards/chest_closed").Named("BigBox").Sized(190).At(-560, 0).Node;
         TaskProgressBar boxBar = TaskProgressBar.Build(560, 44);

@@ -32,9 +32,7 @@ public static class LuckyWheelLayout
         Label hint = Ui.Caption("wheel_hint", TextStyle.Body).Sized(520, 200).At(380, 120);
         Node icon = Image.Of("rewards/wheel_icon").Sized(150).At(380, 300).Node;
 
-        Node balanceLabel = Ui.CoinLabel(out Label coinNums, 40);
-        Node topBar = Ui.Pill(340, 76).Named("TopBar").With(balanceLabel.Sized(300, 56)).At(Anchor.BottomRight, -48, 28).Node;
-        Node topBarCoin = balanceLabel.Children.First(child => child.Get<Image>() is not null);
+        Node topBar = RewardTopBar.Build(out Label coinNums, out Node topBarCoin).At(Anchor.BottomRight, -48, 28);
 
         PrizeParts prize = PrizePage();
         var glints = new Particles[FlyingCoins];
