@@ -1,6 +1,8 @@
+using Spades.Ads;
 using Spades.Framework;
 using Spades.Home;
 using Spades.Progression;
+using Spades.Tests.Ads;
 using static Spades.Tests.Progression.ProgressionFixture;
 
 namespace Spades.Tests.Progression;
@@ -47,6 +49,33 @@ public class RewardDialogTests
         FreeCoinDialog again = Open<FreeCoinDialog>(driver);
         again.OnCollectBtnClick();
         Assert.Equal(start + 600, Coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OverTheSettlementTheFreeCoinPanelShrinksToClearTheBannerOnlyWhenThereIsOne(bool banner)
+    {
+        using var driver = new Driver(() =>
+        {
+            if (!banner)
+                OutsideServices.Instance.Ads = Tampered.Answering(OutsideServices.Instance.Ads, "isLoaded", false);
+            Stage.Add(AdsStartup.Reporters());
+            Stage.Add(new Node("Context")).Add<GameContext>();
+            Stage.Add(GameDialogManager.Layout());
+            Stage.Add(OverlayLayout.Build());
+        }, new HeadlessHost());
+        driver.Step();
+        AdStrategy.Instance.sceneAdManager!.InitializeAd();
+        driver.Wait(6.5f);
+        CountDownUtility.Init();
+        FreeCoinDialog.Build(null, 2, showAnyway: true);
+        driver.Wait(1);
+        float scale = BaseDialog.Find<FreeCoinDialog>()!.panelRect.Scale.X;
+        if (banner)
+            Assert.InRange(scale, 0.5f, 0.99f);
+        else
+            Assert.Equal(1, scale);
     }
 
     [Fact]

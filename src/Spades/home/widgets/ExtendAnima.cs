@@ -19,10 +19,12 @@ public sealed class ExtendAnima : GameComponent
         Node.ScaleTo(0, 0).RealTime().For(Node).OnComplete(onComplete);
     }
 
+    // It grows to the scale that it finds, so that a dialog that has fitted itself to the screen keeps that fit.
     protected override void OnStart()
     {
-        Node.Scale = new Vector3(StartScale);
-        tween = Node.ScaleTo(1, duration).Eased(curve).After(StartDelay).RealTime().For(Node);
+        Vector3 rest = Node.Scale;
+        Node.Scale = rest * StartScale;
+        tween = Node.ScaleTo(rest, duration).Eased(curve).After(StartDelay).RealTime().For(Node);
     }
 
     protected override void OnDestroy() => SafeKill(tween);
