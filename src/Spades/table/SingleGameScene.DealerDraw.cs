@@ -44,8 +44,11 @@ public sealed partial class SingleGameScene : IDealerDrawView
 
     public void ArmTurnTimeout() => CountDown.onOverTime = OnOverTime;
 
-    public void ShowHint(string text, float seconds, Func<string> subText) =>
-        gameHint.ShowHint(text, seconds, () => gameHint.UpdateHint(text, subText()), subText());
+    public void ShowHint(string text, float seconds, Func<string> subText)
+    {
+        gameHint.ShowHint(text, seconds, null, subText());
+        gameHint.StartCountDown((int)MathF.Ceiling(seconds));
+    }
 
     public void HideHint() => gameHint.HideHint();
 

@@ -49,6 +49,8 @@ public static class TableLayout
         var handPanel = new Node("HandPanel", placeholder).Stretch();
         // The lifted card and the breaking emblem draw over the hand, which the table draws on the game's layer.
         var brokenParent = new Node("SpadeBrokenCards").Stretch().OnLayer(Layers.Game);
+        // The lifted card's panel keeps the card panel's size when the window changes.
+        cardPanel.Add(new CardPanelSizeCtrl { followRtfs = [brokenParent] });
         var spadeBroken = SpadeBroken.Create();
         spadeBroken.Node.At(0, 60).OnLayer(Layers.Game);
         var firstCard = new Node("FirstCardPanel").Sized(10).Hidden().Add<FirstCardPanel>();

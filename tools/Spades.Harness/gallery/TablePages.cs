@@ -96,6 +96,38 @@ public static class TablePages
         studio.Shoot("table-record-detail");
     }
 
+    [Gallery]
+    public static void Shatter(Studio studio)
+    {
+        Driver driver = studio.Empty();
+        Stage.Add(Image.Of("backgrounds/table_felt").Named("Felt").Stretch());
+        var pane = Piece.Quad(Catalogue.Sprite("effects/spade_whole"), "Shatter");
+        pane.Node.Scale = new Vector3(520);
+        Stage.Add(pane.Node);
+        driver.Wait(0.3f);
+        studio.Shoot("table-shatter-whole");
+        driver.Wait(0.5f);
+        studio.Shoot("table-shatter-broken");
+        driver.Wait(1.5f);
+        studio.Shoot("table-shatter-drift");
+    }
+
+    [Gallery]
+    public static void PanelFollow(Studio studio)
+    {
+        Driver driver = studio.Empty();
+        Stage.Add(Image.Of("backgrounds/table_felt").Named("Felt").Stretch());
+        var follower = Shape.Of(Color.White.WithAlpha(0.35f), 24).Named("Follower").Sized(200, 120).At(-600, 300);
+        follower.Node.Pivot = new Vector2(0, 1);
+        var panel = Shape.Of(Palette.Gold.WithAlpha(0.5f), 24).Named("Panel").Sized(900, 420).At(120, -60);
+        panel.Node.Add(new CardPanelSizeCtrl { followRtfs = [follower.Node] });
+        Stage.Add(new Node("Table", panel.Node, follower.Node).Stretch());
+        driver.Step(2);
+        panel.Node.Size = new Vector2(1100, 500);
+        driver.Step(2);
+        studio.Shoot("table-panel-follow");
+    }
+
     private static void PlayUntil(Driver driver, Func<bool> condition)
     {
         if (!TableAutoplay.Run(driver, 1800, condition) || !condition())

@@ -13,13 +13,18 @@ public sealed class GameHint : Component
     public Label subInfo { get; private set; } = null!;
     public bool playing { get; private set; }
 
+    /// <summary>Counts the seconds of the dealer draw down on the second line while the human picks.</summary>
+    public SelectDealerHintCountDown pickCountDown { get; private set; } = null!;
+
     public static GameHint Create()
     {
         var main = Ui.Text("", TextStyle.Body).Named("HintText").Sized(1040, 56);
         var sub = Ui.Text("", TextStyle.Small.WithColor(Palette.Gold)).Named("HintSub").Sized(1040, 34).At(0, -24);
-        var banner = Image.Of("ui/pill").Named("Banner").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f)).With(main, sub);
+        var pick = new Node("PickCountDown").Sized(10).Add(new SelectDealerHintCountDown { hint = sub });
+        pick.Node.SetActive(false);
+        var banner = Image.Of("ui/pill").Named("Banner").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f)).With(main, sub, pick.Node);
         var node = new Node("Hint", banner).Sized(1120, 200);
-        var hint = node.Add(new GameHint { trans = banner.Node, text = main, subInfo = sub });
+        var hint = node.Add(new GameHint { trans = banner.Node, text = main, subInfo = sub, pickCountDown = pick });
         banner.Node.SetActive(false);
         return hint;
     }
@@ -28,6 +33,7 @@ public sealed class GameHint : Component
     {
         if (playing || Game.Current?.isGuideGame == true)
             return;
+        pickCountDown.Node.SetActive(false);
         SetSub(subInfo);
         seq?.Kill();
         trans.SetActive(true);
@@ -49,6 +55,16 @@ public sealed class GameHint : Component
         seq = sequence.OnUpdate(update).For(this);
     }
 
+    /// <summary>Counts the second line down from that many seconds, for a hint that is showing.</summary>
+    public void StartCountDown(int seconds)
+    {
+        if (!playing)
+            return;
+        pickCountDown.times = seconds;
+        pickCountDown.Node.SetActive(false);
+        pickCountDown.Node.SetActive(true);
+    }
+
     public void UpdateHint(string hint, string subInfoText)
     {
         if (Game.Current?.isGuideGame == true)
@@ -60,6 +76,7 @@ public sealed class GameHint : Component
     public void HideHint()
     {
         seq?.Kill();
+        pickCountDown.Node.SetActive(false);
         trans.SetActive(false);
         playing = false;
     }
