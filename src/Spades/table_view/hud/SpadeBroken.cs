@@ -179,9 +179,10 @@ public sealed class BrokenPiece : GameComponent
         }
         Node.Position = initPos;
         Node.Rotation = initRot;
-        float turn = Rng.Range(0, MathF.Tau), reach = MathF.Sqrt(Rng.Value);
+        // Looks alone: the fragments draw from the cosmetic source, so that a broken spade never changes a deal.
+        float turn = Cosmetic.Range(0, MathF.Tau), reach = MathF.Sqrt(Cosmetic.Range(0, 1));
         var wobble = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * reach;
-        dir = Direction(new Vector2(initPos.X, initPos.Y) + wobble, Rng.Range(-2, 0));
+        dir = Direction(new Vector2(initPos.X, initPos.Y) + wobble, Cosmetic.Range(0, 1) < 0.5f ? -2 : -1);
         playing = true;
         speed = maxSpeed;
         curTime = 0;
