@@ -76,9 +76,28 @@ public sealed partial class SingleGameScene
         UpdatePlayerCardLayout(null, () =>
         {
             onComplete?.Invoke();
-            if (!game.OffGame)
-                UpdateMeld(true);
+            if (game.OffGame)
+                return;
+            UpdateMeld(true);
+            var hand = game.Hand(Player.Player);
+            singleGameSceneUI.UpdateDeadWood(hand.Count > 10 ? game.GetDeadWood_BeforeDiscard(hand) : game.PlayerDeadWood);
         }, true, true);
+    }
+
+    /// <summary>A sort control: drops the raised card and sorts the hand. The table offers none, but a scene may.</summary>
+    public void OnSortBtnClick()
+    {
+        selectingGameCard = null;
+        SortPlayerCard(null);
+    }
+
+    /// <summary>A tap on the felt: outside the bidding and the round's end it drops the raised card.</summary>
+    public void OnTableClick()
+    {
+        if (game.gameStep is Game.GameStep.Bid or Game.GameStep.Finish)
+            return;
+        selectingGameCard = null;
+        UpdatePlayerCardLayout(null, null, false, false);
     }
 
     public void UpdateMeld(bool player)

@@ -154,6 +154,9 @@ public sealed partial class SingleGameScene
 
     public void OnNextGameBtnClick() => ResizeTable(NewRound);
 
+    /// <summary>Opens the rules from the table. The table shows no such control; a scene may give it one.</summary>
+    public void OnRuleBtnClick() => BaseDialog.Build<RulesDialog>();
+
     /// <summary>Clears the finished round off the table and out of the rules.</summary>
     public void RoundOverClear()
     {

@@ -198,7 +198,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     {
         if (!isGuideGame && isInGame)
             return;
-        Spades.DevTools.SpadeTestUI.Instance?.Node.SetActive(gameContext.isTest);
+        Spades.DevTools.SpadeTestUI.Instance?.Node.SetActive(gameContext.isTest && !isGuideGame);
         isInGame = true;
         PersistenceData.SetFloat("Spade.GameStartTime", (float)Time.RealNow);
         PersistenceData.Save();
@@ -328,9 +328,12 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         singleGameSceneUI.bidUI.Node.SetActive(false);
         AllCardsHideHint();
         AllCardsShowCG();
+        // The tutorial fades the team plates' scores; a new match shows them whole, all in one colour.
+        Color teamScore = singleGameSceneUI.opponentAvatar[0].teamMB.Color.WithAlpha(1);
         foreach (var avatar in singleGameSceneUI.Avatars)
         {
             avatar.Node.Layer = Layers.Game;
+            avatar.teamMB.Color = teamScore;
             avatar.UpdateLight(false);
         }
         playerCardPanel.Layer = cardPanel.Layer = Layers.Game;
