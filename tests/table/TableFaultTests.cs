@@ -208,6 +208,25 @@ public class TableFaultTests
         Assert.False(table.CountDown.Node.IsActive);
     }
 
+    [Fact]
+    public void TheFreeCoinsButtonComesBackInAMatchAfterAVisitHome()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        var button = table.singleGameSceneUI.gameADBtn.Node;
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid));
+        driver.Wait(1);
+        Assert.True(button.ActiveSelf, "The first match offers the free coins.");
+
+        table.GameOverClear();
+        table.TryExitGame();
+        driver.Wait(2);
+        table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid));
+        driver.Wait(6);
+        Assert.True(button.ActiveSelf, "A later match offers them again.");
+    }
+
     private static void PlayUntil(Driver driver, Func<bool> condition) =>
         Assert.True(TableAutoplay.Run(driver, Patience, condition) && condition(), "The table never came to the state.");
 

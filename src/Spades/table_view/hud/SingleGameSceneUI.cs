@@ -130,7 +130,9 @@ public sealed class SingleGameSceneUI : GameComponent
 
     public void StartRepeatingRewardAD()
     {
-        if (rewardAdRepeating)
+        // The check is a routine of the table, which ends whenever the table is hidden: a match after a visit to
+        // the home screen starts it again.
+        if (rewardAdRepeating && rewardAdRoutine is { IsRunning: true })
             return;
         rewardAdRepeating = true;
         rewardAdRoutine = StartRoutine(RepeatRewardCheck());
@@ -226,6 +228,33 @@ public sealed class SingleGameSceneUI : GameComponent
         countDownView.Avatars = GetAvatar;
         bidUI.RuleBoard = gameRuleTable;
     }
+
+    protected override void OnEnable()
+    {
+        AdStrategy.Instance.onRewardVideoLoad += OnRewardVideoLoad;
+        RewardedInterstitialAdManager.Instance.onRewardedInterstitialLoad += OnRewardedInterstitialLoad;
+    }
+
+    protected override void OnDisable()
+    {
+        AdStrategy.Instance.onRewardVideoLoad -= OnRewardVideoLoad;
+        RewardedInterstitialAdManager.Instance.onRewardedInterstitialLoad -= OnRewardedInterstitialLoad;
+    }
+
+    // The ads may report from another thread: the button is touched on the main loop only.
+    private void OnRewardVideoLoad(bool loaded) => RunOnMainLoop(() =>
+    {
+        Log.Info($"OnRewardVideoLoad: {loaded}");
+        if (IsRunning)
+            OnRewardedAdUpdate();
+    });
+
+    private void OnRewardedInterstitialLoad(bool loaded) => RunOnMainLoop(() =>
+    {
+        Log.Info($"OnRewardedInterstitialLoad: {loaded}");
+        if (IsRunning)
+            OnRewardedAdUpdate();
+    });
 
     protected override void OnDestroy()
     {
