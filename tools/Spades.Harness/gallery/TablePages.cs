@@ -101,6 +101,25 @@ public static class TablePages
     {
         Driver driver = studio.Empty();
         Stage.Add(Image.Of("backgrounds/table_felt").Named("Felt").Stretch());
+        // Behind the pane the small decorations: a slowly turning light and a burst of sparks.
+        var light = Image.Of("effects/light_bar").Named("Light").Sized(900, 900);
+        light.Node.Add(new AutoRotate { speed = 40 });
+        var sparks = new Node("Sparks").Sized(10, 10).Add(new Particles
+        {
+            Sprite = Catalogue.Sprite("ui/sparkle"),
+            Burst = 40,
+            Duration = 0.1f,
+            Lifetime = (1.5f, 2.5f),
+            Speed = (150, 400),
+            Width = (18, 40),
+            Drag = 1.2f,
+            Colors = [Palette.Gold, Color.White],
+            Clock = TimeBase.Game,
+        });
+        var burst = sparks.Node.Add(new ParticlePlay { particle = sparks });
+        Stage.Add(light.Node);
+        Stage.Add(sparks.Node);
+        burst.Play();
         var pane = Piece.Quad(Catalogue.Sprite("effects/spade_whole"), "Shatter");
         pane.Node.Scale = new Vector3(520);
         Stage.Add(pane.Node);
