@@ -141,7 +141,9 @@ public static class ProgressionPages
         Driver driver = Dialogs(studio);
         PersistenceData.SetString(WheelPrizes.WeightKey, "1,1,1,1,0,1,1,0,1,1,1,1,");
         Home.BaseDialog.Build<LuckyWheelDialog>();
-        driver.Wait(1.5f);
+        driver.Wait(0.4f);
+        studio.Shoot("wheel-opening");
+        driver.Wait(1.1f);
         studio.Shoot("wheel-free-spin");
         driver.Click("Spin");
         driver.Wait(2);

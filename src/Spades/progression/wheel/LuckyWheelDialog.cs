@@ -17,6 +17,9 @@ public sealed partial class LuckyWheelDialog : BaseDialog
     public const string SpinUserCountKey = "SpinUserCount";
 
     private const float RecheckSeconds = 30;
+    private const float EntranceSeconds = 0.7f;
+    private static readonly Vector2 WheelEntrance = new(-160, 0);
+    private static readonly Vector2 CloseEntrance = new(100, 0);
     private const float ToastSeconds = 2;
 
     public enum TicketType { Daily = 0, Ticket = 1, AD = 2 }
@@ -27,6 +30,9 @@ public sealed partial class LuckyWheelDialog : BaseDialog
     public required Image spinFace { get; init; }
     public required Label spinCaption { get; init; }
     public required Node wheelRt { get; init; }
+
+    /// <summary>The light behind the wheel, which comes up once the wheel is in.</summary>
+    public Node? bgLight { get; init; }
     public required Node wheelFaceRT { get; init; }
     public required WheelItem[] items { get; init; }
     public required Node pointerRt { get; init; }
@@ -64,7 +70,7 @@ public sealed partial class LuckyWheelDialog : BaseDialog
 
     private Sequence? initSeq, spinSeq, pointerSeq, onSpinEffectSeq, openRewardPageSeq, coinHeapSeq, circleLightSeq, buttonJump;
     private Routine? recheck;
-    private Vector2 titleRest, textRest;
+    private Vector2 titleRest, textRest, wheelRest, closeRest;
 
     public static SpinType CheckSpinType()
     {
@@ -142,6 +148,8 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         collect.Interactable = false;
         titleRest = coinPageTitleCG.AnchoredPosition;
         textRest = collectTextCG.AnchoredPosition;
+        wheelRest = wheelRt.AnchoredPosition;
+        closeRest = defaultCloseBtn?.Node.AnchoredPosition ?? Vector2.Zero;
         float factor = 2 * Screen.Height / Screen.Width;
         if (factor > 1)
             wheelRt.Scale *= factor / (2 * 1080 / 1920f);
@@ -158,8 +166,7 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         WheelPrizes.LoadWheel();
         RefreshItems();
         coinNums.Text = GameData.Instance.CoinCount.ToString("N0", CultureInfo.CurrentCulture);
-        wheelRt.Alpha = 0;
-        initSeq = new Sequence().Append(wheelRt.FadeTo(1, 0.7f)).For(this).OnComplete(() =>
+        initSeq = Entrance().For(this).OnComplete(() =>
         {
             UpdateSpinButton();
             if (defaultCloseBtn is not null)
@@ -167,6 +174,26 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         });
         circleLightSeq = CircleLightTween();
         buttonJump = ButtonJumpTween();
+    }
+
+    /// <summary>The wheel slides in as it appears and the close button comes in from the side; then the light behind the wheel comes up.</summary>
+    private Sequence Entrance()
+    {
+        wheelRt.AnchoredPosition = wheelRest + WheelEntrance;
+        wheelRt.Alpha = 0;
+        var entrance = new Sequence().Append(wheelRt.SlideTo(wheelRest, EntranceSeconds)).Join(wheelRt.FadeTo(1, EntranceSeconds));
+        if (defaultCloseBtn?.Node is { } close)
+        {
+            close.AnchoredPosition = closeRest - CloseEntrance;
+            close.Alpha = 0;
+            entrance.Join(close.SlideTo(closeRest, EntranceSeconds)).Join(close.FadeTo(1, EntranceSeconds));
+        }
+        if (bgLight is not null)
+        {
+            bgLight.Alpha = 0;
+            entrance.Insert(EntranceSeconds, bgLight.FadeTo(1, EntranceSeconds));
+        }
+        return entrance;
     }
 
     protected override void OnHidden()

@@ -23,6 +23,7 @@ public static class LuckyWheelLayout
         Node pointer = Image.Of("rewards/wheel_pointer").Named("Pointer").Sized(100, 140).At(0, WheelSize / 2 - 10).Node;
         Node wheel = new Node("Wheel", Image.Of("rewards/wheel_rim").Stretch().Node, face, purple, green,
             Image.Of("rewards/wheel_hub").Sized(170).Node, glow.Node, ring.Node, pointer).Sized(WheelSize).At(-300, -20);
+        Node light = Image.Of("ui/glow").Named("WheelLight").Sized(WheelSize + 380).Tinted(Palette.Gold.WithAlpha(0.6f)).At(-300, -20).Node;
 
         Label caption = Ui.Caption("wheel_spin_free", TextStyle.Button.WithSize(44)).Sized(360, 90);
         Image buttonFace = Image.Of("ui/button_green").Named("Face").Stretch();
@@ -45,7 +46,7 @@ public static class LuckyWheelLayout
         })];
         Node flights = new Node("Flights", coins).Stretch().OnLayer(Layers.Effects);
 
-        DialogFrame frame = Ui.DialogFrame("LuckyWheelDialog", "lucky_wheel_title", 1560, 920, wheel, icon, hint, spin.Node, topBar, prize.Page, flights);
+        DialogFrame frame = Ui.DialogFrame("LuckyWheelDialog", "lucky_wheel_title", 1560, 920, light, wheel, icon, hint, spin.Node, topBar, prize.Page, flights);
         frame.Node.Add(new LuckyWheelDialog
         {
             defaultCloseBtn = frame.Close,
@@ -53,6 +54,7 @@ public static class LuckyWheelLayout
             spinFace = buttonFace,
             spinCaption = caption,
             wheelRt = wheel,
+            bgLight = light,
             wheelFaceRT = face,
             items = items,
             pointerRt = pointer,
