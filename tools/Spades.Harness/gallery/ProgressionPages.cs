@@ -114,6 +114,44 @@ public static class ProgressionPages
         studio.Shoot("board-closed");
     }
 
+    // The four longest task texts of the page's language, one from each of four groups, so that the layout test
+    // sees the worst the board and the task dialog will ever be given.
+    [Gallery]
+    public static void LongestTasks(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        SetLongestTasks();
+        Home.BaseDialog.Build<DailyTaskDialog>();
+        driver.Wait(1);
+        studio.Shoot("tasks-longest");
+
+        driver = studio.Empty();
+        Stage.Add(Image.Of("backgrounds/table"));
+        SetLongestTasks();
+        Progression.TaskBoard board = TaskBoardLayout.Build();
+        Stage.Add(board.Node.At(Anchor.TopLeft, 40, -40));
+        driver.Step();
+        board.InitTaskScroll(isGuide: false);
+        driver.Wait(0.5f);
+        studio.Shoot("board-longest");
+        driver.Wait(7.2f);
+        studio.Shoot("board-longest-next");
+    }
+
+    private static void SetLongestTasks()
+    {
+        var longest = TaskConfig.Shipped.Groups
+            .SelectMany(group => group.items.Select((item, index) => (group.group, index, text: GameComponent.Language(group.groupDescKey + item.arg))))
+            .OrderByDescending(task => task.text.Length)
+            .DistinctBy(task => task.group)
+            .Take(TaskManager.TaskCount)
+            .ToArray();
+        TaskManager.TaskGroups = [.. longest.Select(task => task.group)];
+        TaskManager.TaskItemIndex = [.. longest.Select(task => task.index)];
+        TaskManager.LastTaskRefreshTick = Clock.Today.Ticks;
+        TaskManager.CurrentProgress = [0, 0, 0, 0];
+    }
+
     [Gallery]
     public static void DailyReward(Studio studio)
     {

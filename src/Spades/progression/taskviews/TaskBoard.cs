@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Home;
 
 namespace Spades.Progression;
 
@@ -11,7 +12,6 @@ public sealed class TaskBoard : GameComponent
     public const string IsTaskBoardOpenKey = "Spade.IsTaskBoardOpen";
 
     private const float AutoScrollSeconds = 7;
-    private const float StepSeconds = 0.35f;
 
     public required Button iconBtn { get; init; }
     public required Image iconImage { get; init; }
@@ -19,10 +19,10 @@ public sealed class TaskBoard : GameComponent
     public required Sprite closeSprite { get; init; }
     public required Node boardTF { get; init; }
     public required Node tableTF { get; init; }
-    public required Node itemWindow { get; init; }
 
-    /// <summary>Two views that take turns: the one in sight and the one coming in.</summary>
-    public required TaskScrollItemView[] itemViews { get; init; }
+    /// <summary>The paged list that the tasks pass through, one in sight, and the drag that steps it.</summary>
+    public required ScrollList scrollList { get; init; }
+    public required BaseScrollStyle scrollStyle { get; init; }
 
     public required Node[] toggles { get; init; }
     public required Node curToggle { get; init; }
@@ -30,8 +30,8 @@ public sealed class TaskBoard : GameComponent
     public float iconTransTime { get; init; } = 0.1f;
     public float boardTransTime { get; init; } = 0.3f;
     public Vector3 tableCloseScale { get; init; } = new(0.14f, 0.29f, 1);
-    public Vector2 boardOpenRect { get; init; } = new(560, 220);
-    public Vector2 boardCloseRect { get; init; } = new(104, 104);
+    public Vector2 boardOpenRect { get; init; } = new(522, 254);
+    public Vector2 boardCloseRect { get; init; } = new(100, 100);
     public float toggleDelta { get; private set; } = 5;
 
     public bool isOpening { get; private set; } = true;
@@ -39,11 +39,9 @@ public sealed class TaskBoard : GameComponent
     public int[] uncompleteTaskIndex { get; private set; } = [];
 
     /// <summary>The carousel's position: the item in sight.</summary>
-    public int CurrentItem { get; private set; }
+    public int CurrentItem => scrollList.Items.FirstOrDefault().index;
 
     private Sequence? sequence;
-    private Tween? step;
-    private int shown;
 
     private static TaskManager Engine => TaskManager.Instance;
 
@@ -59,11 +57,13 @@ public sealed class TaskBoard : GameComponent
             return;
         }
         Node.SetActive(true);
-        CurrentItem = 0;
-        shown = 0;
-        UpdateTaskItem(itemViews[0], 0);
-        itemViews[0].Node.AnchoredPosition = Vector2.Zero;
-        itemViews[1].Node.SetActive(false);
+        scrollList.beforeShow = UpdateTaskItem;
+        scrollList.stepComplete = UpdateTaskItem;
+        scrollList.onUpdateMove = UpdateTaskToggle;
+        scrollList.totalCount = uncompleteTaskIndex.Length;
+        // The list takes its items' size from its window, so it is built at the open size and then posed.
+        boardTF.Size = boardOpenRect;
+        scrollList.Init();
         AutoScroll();
         isOpening = PersistenceData.GetBool(IsTaskBoardOpenKey, true);
         if (isOpening)
@@ -105,45 +105,22 @@ public sealed class TaskBoard : GameComponent
         curToggle.Scale = new Vector3(MathF.Sqrt(1 - MathF.Abs(frac)));
     }
 
-    public void UpdateTaskItem(TaskScrollItemView? view, int itemIndex)
+    /// <summary>Fills a list item with its task; an item without its view hides the board.</summary>
+    public void UpdateTaskItem(ScrollList.ScrollItem item)
     {
-        if (view is null || uncompleteTaskIndex.Length == 0)
+        if (item.transform?.Get<TaskScrollItemView>() is not { } view || uncompleteTaskIndex.Length == 0)
         {
             Node.SetActive(false);
             return;
         }
-        int task = uncompleteTaskIndex[itemIndex >= 0 && itemIndex < uncompleteTaskIndex.Length ? itemIndex : 0];
+        int index = item.index;
+        int task = uncompleteTaskIndex[index >= 0 && index < uncompleteTaskIndex.Length ? index : 0];
         view.desc.Text = Engine.TaskDesc(task);
         view.bar.UpdateProgress(Engine.GetCurrentProgress(task), Engine.GetTotalTaskProgress(task));
     }
 
     /// <summary>Steps to the next task unless a step is running; the last is followed by the first.</summary>
-    public bool Next()
-    {
-        int count = uncompleteTaskIndex.Length;
-        if (count < 2 || step is { IsOver: false })
-            return false;
-        int next = (CurrentItem + 1) % count;
-        TaskScrollItemView leaving = itemViews[shown], coming = itemViews[1 - shown];
-        UpdateTaskItem(coming, next);
-        coming.Node.SetActive(true);
-        float height = itemWindow.Size.Y;
-        coming.Node.AnchoredPosition = new Vector2(0, -height);
-        int from = CurrentItem;
-        step = Tween.Value(0, 1, StepSeconds, t =>
-        {
-            leaving.Node.AnchoredPosition = new Vector2(0, height * t);
-            coming.Node.AnchoredPosition = new Vector2(0, height * (t - 1));
-            UpdateTaskToggle(from + t);
-        }).Eased(Ease.OutQuad).RealTime().For(this).OnComplete(() =>
-        {
-            leaving.Node.SetActive(false);
-            shown = 1 - shown;
-            CurrentItem = next;
-            UpdateTaskToggle(next, 0);
-        });
-        return true;
-    }
+    public bool Next() => uncompleteTaskIndex.Length > 1 && scrollList.Next();
 
     public void AutoScroll()
     {
@@ -154,7 +131,8 @@ public sealed class TaskBoard : GameComponent
         IEnumerator<Wait> Scrolling()
         {
             yield return Wait.RealTime(AutoScrollSeconds);
-            Next();
+            if (!scrollStyle.isDraging)
+                Next();
             AutoScroll();
         }
     }

@@ -1,21 +1,38 @@
 using Spades.Framework;
+using Spades.Home;
 
 namespace Spades.Progression;
 
-/// <summary>The look of the table's task board: a dark panel at the table's edge with its fold button, the task, and page dots.</summary>
+/// <summary>
+/// The look of the table's task board: a dark panel at the table's edge with its fold button, the task in up to three
+/// lines over its bar, and page dots. The tasks pass through the shared paged list, which also follows a drag.
+/// </summary>
 public static class TaskBoardLayout
 {
+    public const float Width = 680, Height = 204, ButtonSize = 104;
+
+    private const float BarWidth = 496, BarHeight = 36, BarBottom = 12;
+
     public static TaskBoard Build()
     {
         Image icon = Ui.Icon("tasks", 56).Named("BoardIcon").Tinted(Palette.Gold);
-        Button iconBtn = Ui.Pressable("TaskBoardButton", 104, 104, Image.Of("ui/round_button").Stretch(), icon).At(Anchor.TopLeft, 0, 0);
-        TaskScrollItemView[] views = [View(0), View(1)];
-        Node window = new Node("Window", views[0].Node, views[1].Node).Stretch(8, 8, 40, 8).Clipping();
+        Button iconBtn = Ui.Pressable("TaskBoardButton", ButtonSize, ButtonSize, Image.Of("ui/round_button").Stretch(), icon).At(Anchor.TopLeft, 0, 0);
+        Node window = new Node("Window").Stretch(8, 8, 40, 8).Clipping().Catching();
+        ScrollList list = window.Add(new ScrollList
+        {
+            orientation = ScrollList.Orientation.Vertical,
+            showCount = 1,
+            allowLoop = true,
+            startInit = false,
+            tweenSpeed = 10,
+            template = Item,
+        });
+        StepTween drag = window.Add<StepTween>();
         Node[] dots = [.. Enumerable.Range(0, TaskManager.TaskCount).Select(i => Shape.Of(Palette.Muted.WithAlpha(0.6f), 6).Named($"Dot{i}").Sized(12).Node)];
         Node marker = Shape.Of(Palette.Gold, 8).Named("CurrentDot").Sized(16).Node;
         Node pager = new Node("Pager", dots).With(marker).Sized(20, 120).At(Anchor.Right, -16, 0);
-        Node table = new Node("List", window, pager).Stretch(112, 0, 0, 0);
-        Node board = new Node("TaskBoard", Ui.Shadow(), Image.Of("ui/panel").Stretch(), table, iconBtn.Node).Sized(560, 220).Catching();
+        Node table = new Node("List", window, pager).Stretch(ButtonSize + 8, 0, 0, 0);
+        Node board = new Node("TaskBoard", Ui.Shadow(), Image.Of("ui/panel").Stretch(), table, iconBtn.Node).Sized(Width, Height).Catching();
         return board.Add(new TaskBoard
         {
             iconBtn = iconBtn,
@@ -24,17 +41,20 @@ public static class TaskBoardLayout
             closeSprite = Catalogue.Sprite("icons/arrow_left"),
             boardTF = board,
             tableTF = table,
-            itemWindow = window,
-            itemViews = views,
+            scrollList = list,
+            scrollStyle = drag,
             toggles = dots,
             curToggle = marker,
+            boardOpenRect = new Vector2(Width, Height),
+            boardCloseRect = new Vector2(ButtonSize, ButtonSize),
         });
     }
 
-    private static TaskScrollItemView View(int i)
+    // One task: its text, wrapping to three lines, over its bar.
+    private static Node Item()
     {
-        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Styled(format => format with { MinSize = 16 }).Stretch(12, 8, 12, 64);
-        TaskProgressBar bar = TaskProgressBar.Build(376, 36);
-        return new Node($"BoardItem{i}", desc.Node, bar.Node.At(Anchor.Bottom, 0, 16)).Stretch().Add(new TaskScrollItemView { desc = desc, bar = bar });
+        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Stretch(12, 8, 12, BarBottom + BarHeight + 8);
+        TaskProgressBar bar = TaskProgressBar.Build(BarWidth, BarHeight);
+        return new Node("BoardItem", desc.Node, bar.Node.At(Anchor.Bottom, 0, BarBottom)).Add(new TaskScrollItemView { desc = desc, bar = bar }).Node;
     }
 }
