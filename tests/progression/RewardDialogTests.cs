@@ -114,11 +114,12 @@ public class RewardDialogTests
 
         driver.ClickWhenReady("IncomeContinue");
 
-        // The newly opened tables wear the emblems that the picker gives their columns: the long matches a crown.
+        // The newly opened tables wear the tier's colour and the emblems that the picker gives their columns: the long matches a crown.
         TablePage page = TableConfig.Pages[0];
         UnlockPanel unlock = Inspector.Find("UnlockPanel")!.Get<UnlockPanel>()!;
         Assert.NotEqual(page.Spade(2), page.Spade(3));
-        Assert.Equal([page.Spade(2), page.Spade(3), page.Spade(2), page.Spade(3)], unlock.unlockCards.Select(card => card.Sprite));
+        Assert.Equal([page.Spade(2), page.Spade(3), page.Spade(2), page.Spade(3)], unlock.unlockSpades.Select(emblem => emblem.Sprite));
+        Assert.All(unlock.unlockCards, body => Assert.Equal(page.Color, body.Color));
         driver.ClickWhenReady("UnlockContinue");
         Assert.Equal((1, 0), (exits.Played, exits.Exited));
         Assert.Equal([1], UnlockPanel.unplayedUnlockAnim);

@@ -13,8 +13,7 @@ public static class TableButtonLayout
 
     public static Node Build()
     {
-        Shape body = Shape.Of(Palette.Felt, 28).Named("Body").Stretch();
-        body.Node.Add(new CustomGradient { dir = GradientDir.Vertical });
+        Shape body = Body();
         Shape rim = Shape.Of(Color.Clear, 28).Bordered(Palette.Gold, 4).Named("Rim").Stretch();
         Image glow = Image.Of("ui/glow").Named("Glow").Faded(0.35f).Sized(300).At(0, 70);
         Image emblem = Image.Of("emblems/difficulty_0").Named("Emblem").Sized(190).At(0, 70);
@@ -54,11 +53,24 @@ public static class TableButtonLayout
     /// <summary>Dresses a table in its tier's colour and emblem.</summary>
     public static void Paint(HomeItem item, TablePage page, int column)
     {
-        // A sheen near the top, the tier's own colour through the middle and a deep shade at the foot.
-        item.bgImage.Color = page.Color;
-        item.bgImage.Node.Get<CustomGradient>()!.gradients =
-            [new(Blend(page.Color, Color.White, 0.3f), 0), new(page.Color, 0.42f), new(Darker(page.Color), 1)];
+        PaintBody(item.bgImage, page);
         item.spadeImage.Sprite = page.Spade(column);
+    }
+
+    /// <summary>A table's body as the picker draws it, for the screens that show a table elsewhere; paint it with <see cref="PaintBody"/>.</summary>
+    public static Shape Body()
+    {
+        Shape body = Shape.Of(Palette.Felt, 28).Named("Body").Stretch();
+        body.Node.Add(new CustomGradient { dir = GradientDir.Vertical });
+        return body;
+    }
+
+    /// <summary>A sheen near the top, the tier's own colour through the middle and a deep shade at the foot.</summary>
+    public static void PaintBody(Shape body, TablePage page)
+    {
+        body.Color = page.Color;
+        body.Node.Get<CustomGradient>()!.gradients =
+            [new(Blend(page.Color, Color.White, 0.3f), 0), new(page.Color, 0.42f), new(Darker(page.Color), 1)];
     }
 
     private static Color Darker(Color color) => new(color.R * 0.45f, color.G * 0.45f, color.B * 0.45f, 1);

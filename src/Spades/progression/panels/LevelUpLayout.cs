@@ -108,6 +108,7 @@ public static class LevelUpLayout
         (Node light, Node ribbon, _) = Header("unlock_title");
         ribbon.At(0, 330);
         var cards = new Node[UnlockPanel.CardCount];
+        var bodies = new Shape[UnlockPanel.CardCount];
         var pictures = new Image[UnlockPanel.CardCount];
         var stakes = new Label[UnlockPanel.CardCount];
         var targets = new Label[UnlockPanel.CardCount];
@@ -118,7 +119,9 @@ public static class LevelUpLayout
             stakes[i] = Ui.Text("", TextStyle.Coins.WithSize(40)).Named("Stake").Sized(200, 56);
             targets[i] = Ui.Caption(i < 2 ? "Solo" : "Partner", TextStyle.Heading.WithSize(34)).Named("Mode").Sized(280, 56);
             flags[i] = Image.Of("ui/pill").Named("Flag").Sized(300, 64);
-            cards[i] = new Node($"UnlockCard{i}", Ui.Tile(340, 420, gold: true).Stretch().Node, flags[i].At(Anchor.Top, 0, -24).With(targets[i].Stretch()).Node,
+            bodies[i] = Home.TableButtonLayout.Body();
+            Shape rim = Shape.Of(Color.Clear, 28).Bordered(Palette.Gold, 4).Named("Rim").Stretch();
+            cards[i] = new Node($"UnlockCard{i}", Ui.Shadow(), bodies[i].Node, rim.Node, flags[i].At(Anchor.Top, 0, -24).With(targets[i].Stretch()).Node,
                 pictures[i].At(0, 20).Node, new Node("Price", Image.Of("rewards/coin").Sized(52).At(-70, 0).Node, stakes[i].At(40, 0).Node).Sized(300, 60).At(0, -150))
                 .Sized(340, 420).At((i - 1.5f) * 380, -20);
         }
@@ -134,7 +137,8 @@ public static class LevelUpLayout
             emptyBtn = tap,
             exitBtn = exit,
             unlockItemRects = cards,
-            unlockCards = pictures,
+            unlockCards = bodies,
+            unlockSpades = pictures,
             unlockCoins = stakes,
             unlockTarget = targets,
             unlockFlag = flags,

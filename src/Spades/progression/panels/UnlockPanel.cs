@@ -17,7 +17,10 @@ public sealed class UnlockPanel : GameComponent
     public required Button emptyBtn { get; init; }
     public required Button exitBtn { get; init; }
     public required Node[] unlockItemRects { get; init; }
-    public required Image[] unlockCards { get; init; }
+    /// <summary>The tables' bodies, in the tier's colours as the picker paints them.</summary>
+    public required Shape[] unlockCards { get; init; }
+
+    public required Image[] unlockSpades { get; init; }
     public required Label[] unlockCoins { get; init; }
     public required Label[] unlockTarget { get; init; }
     public required Image[] unlockFlag { get; init; }
@@ -49,7 +52,7 @@ public sealed class UnlockPanel : GameComponent
             .For(this).OnComplete(() => emptyBtn.Interactable = true);
     }
 
-    /// <summary>Shows the four tables of an unlock step: page step / 2, tables 0-1 or 2-3 of its solo and partnership rows, each with the emblem the picker gives its column.</summary>
+    /// <summary>Shows the four tables of an unlock step: page step / 2, tables 0-1 or 2-3 of its solo and partnership rows, each dressed as the picker dresses it.</summary>
     public void UpdateUnlockItem(int unlockIndex)
     {
         TablePage page = TableConfig.Pages[Math.Min(unlockIndex / 2, TableConfig.Pages.Count - 1)];
@@ -58,7 +61,8 @@ public sealed class UnlockPanel : GameComponent
         {
             int column = first + i % 2;
             TableRow row = (i < 2 ? page.Solo : page.Partner)[column];
-            unlockCards[i].Sprite = page.Spade(column);
+            TableButtonLayout.PaintBody(unlockCards[i], page);
+            unlockSpades[i].Sprite = page.Spade(column);
             unlockCoins[i].Text = NumberTransfer.TransferToString(row.Bet);
             unlockFlag[i].Color = page.Color;
         }
