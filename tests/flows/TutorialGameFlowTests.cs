@@ -87,4 +87,35 @@ public sealed class TutorialGameFlowTests
         Assert.False(HomeGuidance.Instance.guidanceCircle.Node.IsActive);
         Assert.False(Time.IsPaused);
     }
+    // The side menu's tutorial leaves a real match for the tutorial match, and the menu stays usable for a moment after.
+    // Quitting in that moment, before or after the tutorial match has begun, goes home; the next match must then neither
+    // sit under the tutorial's dim nor be held by its rule.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATutorialQuitAsItIsChosenLeavesNothingOverTheNextMatch(bool begun)
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.ClickWhenReady("Menu");
+        driver.ClickWhenReady("MenuGuide");
+        driver.ClickWhenReady("Yes");
+        driver.Until(() => Inspector.FindAll("MenuQuit").Any(Inspector.IsClickable) && Game.Current!.isGuideGame == begun, 1);
+        driver.Click("MenuQuit");
+        driver.ClickWhenReady("Yes");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return HomeScene.Instance is { Node.IsActive: true };
+        }, 30);
+
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        Assert.False(Game.Current!.isGuideGame);
+        driver.Wait(3);
+        Assert.False(Time.IsPaused);
+        Assert.True(Inspector.FindAll("Bid2").Any(Inspector.IsClickable), $"The bid panel cannot be reached:\n{Inspector.Describe()}");
+    }
 }

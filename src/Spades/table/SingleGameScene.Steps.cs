@@ -69,10 +69,6 @@ public sealed partial class SingleGameScene
         var hud = singleGameSceneUI;
         hud.UpdateUndoBtnInteractable(false);
         SaveRecord();
-        // Outside the tutorial nothing may stand between the player and the bid panel; a block left by an
-        // abandoned screen would otherwise leave the table waiting for ever.
-        if (!game.isGuideGame)
-            EatRaycasterEvt.DispatchEvt(false);
         var bidNode = hud.bidUI.Node;
         bool guide = game.isGuideGame;
         bidNode.Scale = guide ? new Vector3(0.85f, 0.85f, 1) : Vector3.One;

@@ -67,8 +67,8 @@ public sealed partial class MenuManager
         Game? game = Game.Current;
         bool offGame = game?.OffGame ?? true;
         SingleGameScene? table = SingleGameScene.Current;
-        // A tutorial that is given up must not run its next step over the home screen.
-        if (game?.isGuideGame == true)
+        // A tutorial round that is given up must not run its next step over the home screen, nor hold the next match.
+        if (game is { isGuideGame: true } or { isTutorialDeal_2: true })
             TableTutorial.Current?.ruleGuide.GuideReset();
         table?.spadeBroken.Hide();
         GameRecord.ClearRecord();

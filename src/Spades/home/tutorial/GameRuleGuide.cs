@@ -171,10 +171,15 @@ public sealed partial class GameRuleGuide : GameComponent
         nextGroup.SetActive(true);
     }
 
-    /// <summary>The tutorial round is over: the panel goes, and so do the dealer marks and the seats' role labels.</summary>
+    /// <summary>
+    /// The tutorial round is over: the panel goes with its dim and its block, and so do the dealer marks and the seats'
+    /// role labels. A tutorial given up halfway leaves its dim up, and the round after it must not sit under it.
+    /// </summary>
     public void GuideOver()
     {
         Node.SetActive(false);
+        block.SetActive(false);
+        eventBlock.SetActive(false);
         table?.ClearAllD();
         foreach (var seat in Seats.Computers)
             table?.ShowRoleLabel(seat, false);
@@ -182,10 +187,16 @@ public sealed partial class GameRuleGuide : GameComponent
         nextGroup.SetActive(false);
     }
 
-    /// <summary>Everything back as it was before the first rule, for a new tutorial match or after a skip.</summary>
+    /// <summary>
+    /// Everything back as it was before the first rule, for a new tutorial match, after a skip or a quit: the rule that
+    /// was waiting lets the game go, and its dim and block come down with it.
+    /// </summary>
     public void GuideReset()
     {
         resets++;
+        Time.Resume(this);
+        block.SetActive(false);
+        eventBlock.SetActive(false);
         nextAction = null;
         IsTyping = false;
         SafeKill(textSeq);
