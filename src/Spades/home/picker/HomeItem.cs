@@ -39,6 +39,7 @@ public sealed class HomeItem : GameComponent
     public Action? onPlay;
 
     private Tween? unlocking;
+    private bool refusing;
 
     /// <summary>The star picture of a target: one, two or three stars by steps of the target-point strategy.</summary>
     public static int StarIndex(int targetPoint, int step) => step <= 0 ? 0 : Math.Clamp(targetPoint / step - 1, 0, 2);
@@ -113,11 +114,26 @@ public sealed class HomeItem : GameComponent
     public void OnBtnClick()
     {
         btn.Interactable = false;
-        DelayInvoke(TapPause, () => InitItemState());
+        refusing = true;
+        DelayInvoke(TapPause, TakeTaps);
         onPlay?.Invoke();
     }
 
     protected override void OnWake() => btn.Clicked += OnBtnClick;
+
+    // A tap that starts a match hides the home screen within the pause, which ends the wait; the table takes taps
+    // again when the screen returns.
+    protected override void OnEnable()
+    {
+        if (refusing)
+            TakeTaps();
+    }
+
+    private void TakeTaps()
+    {
+        refusing = false;
+        InitItemState();
+    }
 
     private Node LevelBox => levelBox ?? levelTxt.Node;
 }
