@@ -23,6 +23,8 @@ public sealed class NoteBoard : GameComponent
     public Node maskImg { get; private set; } = null!;
     public Label continueHintTxt { get; private set; } = null!;
 
+    private bool holding;
+
     /// <summary>The board is on the table, in either view.</summary>
     public bool IsShowing => Node.IsActive && Enabled;
 
@@ -127,6 +129,12 @@ public sealed class NoteBoard : GameComponent
         maskBtn.Clicked += ShowThumbnail;
     }
 
+    // The hold is the open detail view's while it is on screen: a table left behind it, as when the match ends or is
+    // quit, takes the hold along, and brings it back should the table come back with the view still open.
+    protected override void OnEnable() => Hold();
+
+    protected override void OnDisable() => Time.Resume(this);
+
     protected override void OnDestroy()
     {
         zoomInBtn.Clicked -= ShowDetail;
@@ -139,7 +147,13 @@ public sealed class NoteBoard : GameComponent
     /// <summary>The detail view holds game time; leaving it lets go of that hold, whatever else holds time.</summary>
     private void SetPaused(bool paused)
     {
-        if (paused)
+        holding = paused;
+        Hold();
+    }
+
+    private void Hold()
+    {
+        if (holding && IsRunning)
             Time.Pause(this);
         else
             Time.Resume(this);
