@@ -51,6 +51,22 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void OverTheTableWhichHoldsGameTimeTheDialogStillOpensAndCloses()
+    {
+        using Driver driver = WithDialogs();
+        object table = new();
+        Time.Pause(table);
+        DailyRewardDialog dialog = Open<DailyRewardDialog>(driver);
+        driver.Wait(2);
+        Assert.True(Inspector.IsClickable(dialog.defaultCloseBtn!.Node), Inspector.Describe());
+        Assert.NotNull(Inspector.Find("Day1"));
+        driver.Click(dialog.defaultCloseBtn);
+        driver.Wait(1);
+        Assert.Null(BaseDialog.Find<DailyRewardDialog>());
+        Time.Resume(table);
+    }
+
+    [Fact]
     public void TheSeventhDayClosesTheCycle()
     {
         using Driver driver = Empty();

@@ -190,7 +190,8 @@ public sealed class DailyRewardDialog : BaseDialog
             tiles[k].Node.Scale = Vector3.Zero;
             signInSeq.Insert(itemDelay + k * itemInterval, tiles[k].Node.ScaleTo(1, itemTime).Eased(Ease.OutBack));
         }
-        signInSeq.For(this).OnComplete(() =>
+        // Opened over the table, the dialog holds game time: its own animation runs on real time, or it never ends.
+        signInSeq.RealTime().For(this).OnComplete(() =>
         {
             tapable = true;
             if (defaultCloseBtn is not null)
@@ -209,7 +210,7 @@ public sealed class DailyRewardDialog : BaseDialog
     {
         rewardBag.PunchScale(new Vector3(0.35f), 0.4f, 6).For(rewardBag);
         await Wait.RealTime(BagExplodeSeconds);
-        buttonsCanvasGroup.FadeTo(1, 0.5f).For(this).OnComplete(() =>
+        buttonsCanvasGroup.FadeTo(1, 0.5f).RealTime().For(this).OnComplete(() =>
         {
             if (!collecting)
                 collect.Interactable = dbCollect.Interactable = true;
