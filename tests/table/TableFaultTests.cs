@@ -38,6 +38,50 @@ public class TableFaultTests
     }
 
     [Fact]
+    public void AMatchQuitRightAfterItsTableWasTappedLeavesThatTableReadyForTheNextTap()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.ClickWhenReady("Menu");
+        driver.ClickWhenReady("MenuQuit");
+        driver.ClickWhenReady("Yes");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return Spades.Home.HomeScene.Instance is { Node.IsActive: true };
+        }, 30);
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+    }
+
+    [Fact]
+    public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard));
+        var board = table.singleGameSceneUI.noteBoard;
+        table.UseNoteBoard();
+        driver.Step();
+        Assert.False(Time.IsPaused);
+        driver.Click(board.thumbnailBgBtn);
+        Assert.True(board.IsDetail);
+        Assert.True(Time.IsPaused);
+
+        // The match ends, or is quit, with the board open: the home screen must not inherit the hold.
+        table.Hide();
+        driver.Step();
+        Assert.False(Time.IsPaused);
+        table.Show();
+        driver.Step();
+        Assert.True(Time.IsPaused);
+        driver.Click(board.zoomOutBtn);
+        Assert.False(Time.IsPaused);
+    }
+
+    [Fact]
     public void AnUndoStopsTheTimerHidesTheSeatsCardsAndTakesTheCardOffTheRecord()
     {
         using Driver driver = GameDriver.Start(TableStage.Options());
