@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Players;
 using Spades.Rules;
 
 namespace Spades.Tests.Flows;
@@ -10,6 +11,7 @@ public sealed class SoakTests
     public static TheoryData<string, string> Plants => new()
     {
         { "exception", "exceptions" },
+        { "fallback", "exceptions" },
         { "frozen", "stuck" },
         { "coins", "violations" },
         { "card", "violations" },
@@ -54,6 +56,14 @@ public sealed class SoakTests
                 if (Stage.Root.Find("Wall") is null)
                     Stage.Add(new Node("Wall").Stretch()).Add<Wall>();
                 Stage.Root.Find("Wall")!.BringToFront();
+                return true;
+            case "fallback":
+                // Play trees that never choose: the next computer player's card is a fallback.
+                if (Game.Current is not { gameStep: Game.GameStep.PlayCard } || RuleServices.Instance.InAIExperiment)
+                    return false;
+                var empty = new TreeAsset("empty", () => new TreeSequence());
+                (AIManager.Instance.team, AIManager.Instance.solo) = (empty, empty);
+                AIManager.Instance.UpdateGameMode();
                 return true;
             case "coins":
                 GameData.Instance.CoinCount -= 1;

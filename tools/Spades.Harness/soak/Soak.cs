@@ -46,6 +46,9 @@ public sealed class SoakFigures
     public int Rounds { get; set; }
     public int Sessions { get; set; }
     public HashSet<string> Screens { get; } = [];
+
+    /// <summary>Matches played out, by mode and by kind of computer player.</summary>
+    public SortedDictionary<string, int> MatchKinds { get; } = [];
     public int Exceptions { get; set; }
     public int Stuck { get; set; }
     public int Violations { get; set; }
@@ -58,6 +61,8 @@ public sealed class SoakFigures
         SimulatedHours += other.SimulatedHours;
         (Matches, Rounds, Sessions) = (Matches + other.Matches, Rounds + other.Rounds, Sessions + other.Sessions);
         Screens.UnionWith(other.Screens);
+        foreach ((string kind, int count) in other.MatchKinds)
+            MatchKinds[kind] = MatchKinds.GetValueOrDefault(kind) + count;
         (Exceptions, Stuck, Violations) = (Exceptions + other.Exceptions, Stuck + other.Stuck, Violations + other.Violations);
         RealSeconds += other.RealSeconds;
     }
@@ -67,7 +72,7 @@ public sealed class SoakFigures
         simulated_hours {SimulatedHours:0.##}
         sessions {Sessions}
         matches {Matches}
-        rounds {Rounds}
+        {string.Concat(MatchKinds.Select(kind => $"matches_{kind.Key} {kind.Value}\n"))}rounds {Rounds}
         screens_seen {Screens.Count}
         exceptions {Exceptions}
         stuck {Stuck}

@@ -8,7 +8,8 @@ namespace Spades.Harness;
 
 /// <summary>
 /// One seed's soak: an erratic player who mostly plays on but also clicks at random, double-clicks, drags, presses
-/// Escape, undoes, loses focus, quits, is killed, jumps the clock and meets failing ads, over fresh and old profiles.
+/// Escape, undoes, loses focus, quits, is killed, jumps the clock and meets failing ads, over fresh and old profiles, and
+/// against either kind of computer player, which a fresh profile draws.
 /// </summary>
 public sealed partial class SoakRun(SoakOptions options)
 {
@@ -19,6 +20,9 @@ public sealed partial class SoakRun(SoakOptions options)
         ["en_US", "de_DE", "es_ES", "fr_FR", "hi_IN", "in_ID", "it_IT", "pt_BR", "ar_SA", "bn_BD", "ur_PK"];
 
     private readonly Random random = new(options.Seed);
+
+    // Draws added later than the rest, kept apart so that a seed's other moves stay as they were.
+    private readonly Random later = new(options.Seed ^ 0x5eed);
     private readonly Queue<string> inputs = [];
     private readonly SoakFigures figures = new() { Seeds = 1 };
     private readonly SoakWatch watch = new();
@@ -46,6 +50,7 @@ public sealed partial class SoakRun(SoakOptions options)
             _ = failure.Kind switch
             {
                 SoakFailure.Stuck => figures.Stuck++,
+                SoakFailure.Fallback => figures.Exceptions++,
                 _ => figures.Violations++,
             };
         }
@@ -73,6 +78,8 @@ public sealed partial class SoakRun(SoakOptions options)
         }
         figures.SimulatedHours = simulated / 3600;
         figures.Matches = watch.Matches;
+        foreach ((string kind, int count) in watch.MatchKinds)
+            figures.MatchKinds[kind] = figures.MatchKinds.GetValueOrDefault(kind) + count;
         figures.Rounds = watch.Rounds;
         figures.Screens.UnionWith(watch.Screens);
         figures.RealSeconds = clock.Elapsed.TotalSeconds;
@@ -102,7 +109,10 @@ public sealed partial class SoakRun(SoakOptions options)
             driver.Dispose();
         }
         int profile = random.Next(3);
-        if (profile == 0 || folder is null)
+        bool fresh = profile == 0 || folder is null;
+        // A fresh profile is dealt one of the two kinds of computer player for good.
+        bool rulePlayers = fresh && later.Next(2) == 0;
+        if (fresh)
         {
             if (folder is not null)
                 Directory.Delete(folder, recursive: true);
@@ -113,15 +123,17 @@ public sealed partial class SoakRun(SoakOptions options)
         var host = new HeadlessHost(folder) { Seed = random.Next(), Locale = locale };
         host.Clock.Now = new DateTime(2026, 1, 1).AddDays(random.Next(365)).AddSeconds(random.Next(86400));
         bool legacy = profile == 2 && random.Next(2) == 0;
-        if (legacy || options.NoTutorial)
+        if (legacy || options.NoTutorial || rulePlayers)
         {
             using var empty = new App(host);
             if (legacy)
                 LegacyProfile();
+            if (rulePlayers)
+                RuleBasedPlayers();
             GameData.Instance.PlayerIsRookie &= !options.NoTutorial;
             Preferences.Flush();
         }
-        Note($"launch profile={(profile == 0 ? "fresh" : legacy ? "legacy" : "old")} locale={locale} ads={ads switch { 0 => "working", 1 => "failing", _ => "flaky" }}");
+        Note($"launch profile={(fresh ? "fresh" : legacy ? "legacy" : "old")}{(rulePlayers ? " players=rules" : "")} locale={locale} ads={ads switch { 0 => "working", 1 => "failing", _ => "flaky" }}");
         var flaky = new Random(random.Next());
         driver = new Driver(() =>
         {
@@ -139,6 +151,15 @@ public sealed partial class SoakRun(SoakOptions options)
         PersistenceData.SetInt("coin_count", random.Next(0, 20000));
         GameData.Instance.PlayerIsRookie = false;
         GameData.Instance.PlayerLevel = random.Next(1, 30);
+    }
+
+    // The device drew the experiment's group that plays against the rule-based computer players.
+    private static void RuleBasedPlayers()
+    {
+        PersistenceData.SetString(Spades.Ads.ExperimentHelp.VersionKey, "1.0.14");
+        PersistenceData.SetInt(Spades.Ads.ExperimentHelp.TypeKey, 0);
+        PersistenceData.SetInt(Spades.Ads.ExperimentHelp.GroupKey, (int)Spades.Ads.EGroupType.EGroup1);
+        PersistenceData.Save();
     }
 
     private void Move()
@@ -180,14 +201,24 @@ public sealed partial class SoakRun(SoakOptions options)
                 Wait(0.3 + random.NextDouble());
                 return;
             }
-            if (Inspector.FindAll("Confirm").FirstOrDefault(Inspector.IsClickable) is { } confirm)
+            // Confirm takes a bid only once one is chosen, unless a suggested bid stands already.
+            Node[] bids = game.gameStep != Spades.Rules.Game.GameStep.Bid ? []
+                : [.. Enumerable.Range(0, 14).SelectMany(bid => Inspector.FindAll($"Bid{bid}")).Where(Inspector.IsClickable)];
+            if (bids.Length > 0 || Inspector.FindAll("Confirm").Any(Inspector.IsClickable))
             {
-                Node[] bids = [.. Enumerable.Range(0, 14).SelectMany(bid => Inspector.FindAll($"Bid{bid}")).Where(Inspector.IsClickable)];
                 if (bids.Length > 0)
                     ClickNode(bids[Math.Min(random.Next(bids.Length), random.Next(bids.Length))], "bid");
-                ClickNode(confirm, "confirm");
+                if (Inspector.FindAll("Confirm").FirstOrDefault(Inspector.IsClickable) is { } confirm)
+                    ClickNode(confirm, "confirm");
                 return;
             }
+        }
+        // At home, now and then the player switches between solo and partners before choosing a table.
+        if (HomeScene.Instance is { Node.IsActive: true } && later.Next(4) == 0
+            && Inspector.FindAll(later.Next(2) == 0 ? "ModeSolo" : "ModePartner").FirstOrDefault(Inspector.IsClickable) is { } mode)
+        {
+            ClickNode(mode, "mode");
+            return;
         }
         ClickSomething();
     }
@@ -411,7 +442,7 @@ public sealed partial class SoakRun(SoakOptions options)
         Escape();
         Wait(StuckSeconds);
         if (watch.State() == lastState)
-            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\n{Inspector.Describe()}");
+            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\ngame time {(Time.IsPaused ? "held" : "runs")}, input blocker {(EatRaycasterEvt.shared.eat ? "up" : "down")}\n{Inspector.Describe()}");
         (lastState, lastProgress) = (watch.State(), simulated);
     }
 }
@@ -420,6 +451,7 @@ public sealed partial class SoakRun(SoakOptions options)
 public sealed class SoakFailure(string kind, string message) : Exception(message)
 {
     public const string Stuck = "stuck";
+    public const string Fallback = "fallback";
     public const string Violation = "violation";
 
     public string Kind { get; } = kind;

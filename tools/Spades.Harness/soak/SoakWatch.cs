@@ -28,6 +28,9 @@ public sealed class SoakWatch
     public int Rounds { get; private set; }
     public HashSet<string> Screens { get; } = [];
 
+    /// <summary>Matches played out, by mode and by kind of computer player.</summary>
+    public Dictionary<string, int> MatchKinds { get; } = [];
+
     /// <summary>A fresh application is on stage: what it shows first is read anew.</summary>
     public void Launched()
     {
@@ -41,7 +44,7 @@ public sealed class SoakWatch
     public void BeforeRestart()
     {
         Check();
-        if (Stage.Find<SettlementDialog>() is not null)
+        if (OpenSettlement() is not null)
             stakeDue = true;
         otherDialogOpen = OtherDialogOpen();
     }
@@ -96,7 +99,7 @@ public sealed class SoakWatch
         CheckBalance();
         CheckSettlement();
         if (AIManager.Instance.FallbackPlays > 0)
-            throw Broken($"a computer player fell back to a default play {AIManager.Instance.FallbackPlays} times");
+            throw new SoakFailure(SoakFailure.Fallback, $"a computer player fell back to a default play {AIManager.Instance.FallbackPlays} times");
         if (Game.Current is not { } current || SingleGameScene.Current is not { IsShown: true })
             return;
         if (!ReferenceEquals(current, game))
@@ -127,7 +130,7 @@ public sealed class SoakWatch
                 throw Broken($"the balance fell from {coins} to {now}, and the stake is {stake}{(stakeDue ? "" : ", already taken")}");
             (stakeDue, prizePaid) = (false, false);
         }
-        else if (coins >= 0 && now > coins && Stage.Find<SettlementDialog>() is { } open && !OtherDialogOpen()
+        else if (coins >= 0 && now > coins && OpenSettlement() is { } open && !OtherDialogOpen()
             && (now - coins == open.rewardCoinCount || now - coins == 2 * open.rewardCoinCount))
         {
             if (prizePaid)
@@ -140,11 +143,16 @@ public sealed class SoakWatch
     // A new settlement is a match played out; home or a settlement is where the next stake may be taken.
     private void CheckSettlement()
     {
-        var open = Stage.Find<SettlementDialog>();
+        var open = OpenSettlement();
         if (open is not null && !ReferenceEquals(open, settlement))
         {
             Matches++;
             stakeDue = true;
+            if (Game.Current is { } played)
+            {
+                foreach (string kind in new[] { played.spadeMode.ToString().ToLowerInvariant(), played.UsesRuleBasedPlayer ? "rule_players" : "tree_players" })
+                    MatchKinds[kind] = MatchKinds.GetValueOrDefault(kind) + 1;
+            }
         }
         settlement = open;
         if (HomeScene.Instance is { Node.IsActive: true })
@@ -218,6 +226,9 @@ public sealed class SoakWatch
             trick[seat] = current.trickCards[seat];
         }
     }
+
+    // Asked every frame: the dialogs' own register is far cheaper than a walk of the whole stage.
+    private static SettlementDialog? OpenSettlement() => BaseDialog.Find<SettlementDialog>() is { Node.IsActive: true } open ? open : null;
 
     // A dialog over the settlement, such as the free coins, pays its own reward; so may one that is closed by a quit.
     private static bool OtherDialogOpen() =>
