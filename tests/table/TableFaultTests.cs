@@ -56,6 +56,47 @@ public class TableFaultTests
         TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
     }
 
+    // The score sheet opens over whatever the player had opened as the last trick went in, and its Continue leads on to
+    // the next deal, which waits while the menu or the dialog below still holds game time. It must wait with input open.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMenuOrDialogLeftUnderTheScoreSheetKeepsTheNextDealWaitingWithoutBlockingIt(bool settings)
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        var game = TableStage.Game;
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard) && game.Hand(Player.Player).Count == 1
+            && SingleGameScene.Current!.cardToGameCard.TryGetValue(game.Hand(Player.Player)[0], out GameCard? last) && Inspector.IsClickable(last.Node));
+        driver.Click(SingleGameScene.Current!.cardToGameCard[game.Hand(Player.Player)[0]]);
+        driver.Until(() => game.gameStep == Game.GameStep.Finish, 60);
+        driver.ClickWhenReady("Menu");
+        if (settings)
+            driver.ClickWhenReady("MenuSettings");
+        driver.Until(() => Spades.Home.BaseDialog.IsOpen<Spades.Home.ScoreDialog>(), 60);
+        driver.ClickWhenReady("ScoreContinue");
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return !Spades.Home.BaseDialog.IsOpen<Spades.Home.ScoreDialog>();
+        }, 30);
+        // The round's end may bring an advertisement first.
+        for (int tenth = 0; tenth < 30; tenth++)
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            driver.Wait(0.1f);
+        }
+        Assert.True(Time.IsPaused);
+
+        if (settings)
+            driver.Until(() => Spades.Home.BaseDialog.Find<Spades.Home.SettingDialog>() is { defaultCloseBtn: { } close } && Inspector.IsClickable(close.Node), 10);
+        driver.Click(settings ? Spades.Home.BaseDialog.Find<Spades.Home.SettingDialog>()!.defaultCloseBtn! : Inspector.Find("MenuClose")!.Get<Button>()!);
+        driver.Until(() => HumanTurn(Game.GameStep.Bid) || game.gameStep == Game.GameStep.PlayCard, 60);
+        Assert.Equal(1, ScoreManager.Instance.CurrentRound);
+    }
+
     [Fact]
     public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
     {

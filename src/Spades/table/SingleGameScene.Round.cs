@@ -71,6 +71,11 @@ public sealed partial class SingleGameScene
     private async Task DealAnimation()
     {
         var token = game.cancelToken;
+        // The score sheet may lead on while the menu or another dialog it was opened over still holds game time; the
+        // deal waits for that time, and its block must not go up before it runs, or it would cover the very screen
+        // that has to be closed to let the deal go on. The tutorial's rounds hold time for their lessons on purpose.
+        if (!game.isGuideGame && !game.isTutorialDeal_2)
+            await Wait.Until(static () => !Time.IsPaused, token);
         EatRaycasterEvt.DispatchEvt(true);
         UpdateSibling(game.stock);
         for (int i = 0; i < gameCards.Count; i++)
