@@ -442,7 +442,7 @@ public sealed partial class SoakRun(SoakOptions options)
         Escape();
         Wait(StuckSeconds);
         if (watch.State() == lastState)
-            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\ngame time {(Time.IsPaused ? "held" : "runs")}, input blocker {(EatRaycasterEvt.shared.eat ? "up" : "down")}\n{Inspector.Describe()}");
+            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\n{watch.Holds()}\n{Inspector.Describe()}");
         (lastState, lastProgress) = (watch.State(), simulated);
     }
 }

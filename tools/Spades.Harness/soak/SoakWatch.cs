@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Reflection;
 using Spades.Framework;
 using Spades.Home;
 using Spades.Players;
@@ -23,6 +25,7 @@ public sealed class SoakWatch
     private int rounds;
     private int lastTricks;
     private bool otherDialogOpen;
+    private string blockerRaisedBy = "";
 
     public int Matches { get; private set; }
     public int Rounds { get; private set; }
@@ -34,6 +37,8 @@ public sealed class SoakWatch
     /// <summary>A fresh application is on stage: what it shows first is read anew.</summary>
     public void Launched()
     {
+        blockerRaisedBy = "";
+        EventBusEx.Instance.AddListener<EatRaycasterEvt>(Blocking);
         game = null;
         settlement = null;
         coins = -1;
@@ -68,6 +73,30 @@ public sealed class SoakWatch
                 throw Broken($"the balance grew from {before} to {coins} across a restart with no prize due");
             prizePaid = true;
         }
+    }
+
+    /// <summary>What holds the game when it is stuck: who holds game time, and who raised the input blocker last.</summary>
+    public string Holds()
+    {
+        object state = typeof(Time).GetProperty("Current", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var holders = (IEnumerable<object>)state.GetType().GetField("PauseHolders")!.GetValue(state)!;
+        string time = !Time.IsPaused ? "runs" : $"held by {string.Join(", ", holders.Select(holder => holder.GetType().Name).DefaultIfEmpty("its scale"))}";
+        return $"game time {time}; input blocker {(EatRaycasterEvt.shared.eat ? $"up, raised by {blockerRaisedBy}" : "down")}";
+    }
+
+    // The game's own callers of the latest raise, innermost first.
+    private void Blocking(EatRaycasterEvt evt)
+    {
+        if (!evt.eat)
+            return;
+        IEnumerable<string> callers = new StackTrace(1, false).GetFrames()
+            .Select(frame => frame.GetMethod()?.DeclaringType)
+            .Where(type => type?.Namespace?.StartsWith("Spades.", StringComparison.Ordinal) == true && type != typeof(EventBusEx)
+                && type != typeof(EatRaycasterEvt) && type.Namespace != typeof(SoakWatch).Namespace)
+            .Select(type => type!.FullName!.Split('.')[^1])
+            .Distinct()
+            .Take(4);
+        blockerRaisedBy = string.Join(" < ", callers);
     }
 
     /// <summary>What a player sees, coarsely: when it stays the same for a minute, nothing advanced.</summary>
