@@ -35,7 +35,8 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     public string Renderer { get; }
 
     /// <summary>Opens the window, with GL where it works and a bitmap otherwise.</summary>
-    public static GameWindow Open()
+    /// <param name="vsync">Whether GL waits for the display; a bench turns it off to see what a frame costs.</param>
+    public static GameWindow Open(bool vsync = true)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
@@ -59,7 +60,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         string glFailure = "GL is turned off";
         SDL_Window* window = Environment.GetEnvironmentVariable("SPADES_NO_GL") is { Length: > 0 }
             ? null : SDL_CreateWindow(Title, width, height, Common | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        GlCanvas? gl = window is null ? null : GlCanvas.TryCreate(window, out glFailure);
+        GlCanvas? gl = window is null ? null : GlCanvas.TryCreate(window, vsync, out glFailure);
         IWindowCanvas canvas;
         string renderer;
         if (gl is not null)
@@ -112,6 +113,26 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         SKRectI area = target.DeviceClipBounds;
         app.Draw(target, area.Width, area.Height);
         canvas.Present();
+    }
+
+    /// <summary>Draws a frame of the caller's own, as a bench's floor does.</summary>
+    public void Paint(Action<SKCanvas, int, int> paint)
+    {
+        (int width, int height) = PixelSize;
+        if (canvas.Begin(width, height) is not SKCanvas target)
+            return;
+        SKRectI area = target.DeviceClipBounds;
+        paint(target, area.Width, area.Height);
+        canvas.Present();
+    }
+
+    /// <summary>Takes the window system's events without acting on them, for a window that a program drives itself.</summary>
+    public void Drain()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
     }
 
     public void Dispose()

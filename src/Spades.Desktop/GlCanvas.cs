@@ -26,7 +26,7 @@ public sealed unsafe class GlCanvas : IWindowCanvas
     public string Renderer { get; private init; } = "";
 
     /// <summary>A GL canvas for the window, or null when no GL is to be had.</summary>
-    public static GlCanvas? TryCreate(SDL_Window* window, out string failure)
+    public static GlCanvas? TryCreate(SDL_Window* window, bool vsync, out string failure)
     {
         SDL_GLContextState* context = SDL_GL_CreateContext(window);
         if (context is null)
@@ -44,7 +44,9 @@ public sealed unsafe class GlCanvas : IWindowCanvas
             return null;
         }
         // Vsync paces the drawing; adaptive where it exists, so that a late frame tears rather than waits a whole period.
-        if (!SDL_GL_SetSwapInterval(-1))
+        if (!vsync)
+            SDL_GL_SetSwapInterval(0);
+        else if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(1);
         failure = "";
         return new GlCanvas(window, context, gpu) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };

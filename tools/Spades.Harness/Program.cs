@@ -11,7 +11,10 @@ const string Usage = """
                              plays the computer players against each other and prints their figures
       soak [--seed N] [--seeds K] [--hours H]
                              plays the whole game as an erratic player for H simulated hours a seed
-      bench [--seconds S]    plays a match headless and prints its update, allocation and drawing figures
+      bench [--seconds S] [--matches N] [--heap-matches N] [--starts N] [--published DIR] [--only TEXT]
+            [--no-window] [--no-headless] [--no-start]
+                             measures the game in a real window on a virtual display, headless, and the
+                             published game's start; prints "name value" lines (best in Release)
     """;
 
 try

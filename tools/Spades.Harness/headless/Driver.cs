@@ -25,6 +25,9 @@ public sealed class Driver : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Runs after every frame of every driver: where a bench draws the frames in a real window.</summary>
+    public static Action<Driver>? AfterFrame { get; set; }
+
     public App App { get; private set; }
 
     public void Step(int frames = 1, float seconds = FrameSeconds)
@@ -37,6 +40,7 @@ public sealed class Driver : IDisposable
                 App.TickInBackground();
             App.Frame(seconds);
             ThrowLoggedExceptions();
+            AfterFrame?.Invoke(this);
         }
     }
 

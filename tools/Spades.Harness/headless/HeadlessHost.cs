@@ -24,7 +24,10 @@ public sealed class HeadlessHost : IHost, ILogSink, IDisposable
     public int Seed { get; set; } = 1;
     public string Locale { get; set; } = "en_US";
     public string DataFolder { get; }
-    public AssetFolder Assets { get; set; } = AssetFolder.Shipped;
+    public AssetFolder Assets { get; set; } = NewHostsAssets;
+
+    /// <summary>What new hosts read their assets from: a bench gives them a folder of their own, whose caches start empty.</summary>
+    public static AssetFolder NewHostsAssets { get; set; } = AssetFolder.Shipped;
     public bool IsInteractive => false;
     public bool CanOpenUrls { get; set; } = true;
     public bool TextEntry { get; private set; }

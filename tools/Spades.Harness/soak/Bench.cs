@@ -1,17 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using SkiaSharp;
-using Spades.Framework;
-using Spades.Home;
-using Spades.Rules;
-using Spades.Table;
 
 namespace Spades.Harness;
 
 /// <summary>
-/// The bench command: plays rounds headless and prints, as "name value" lines, the update times, the idle allocation,
-/// the headless speed and the cost of drawing the table at 1280x720 against a floor of one full-window picture and 17
-/// cards drawn straight with the drawing library. The window's own figures come from scripts/published-check's log.
+/// The bench command. In one run it prints, as "name value" lines: the window's figures, from the window bench on a
+/// virtual display of 1280x720 with vsync off; the headless figures of a match and of fifty; and the published game's
+/// start, from exec to the home screen, with what the process costs at home and hidden. These are figures, not tests.
 /// </summary>
 public static class Bench
 {
@@ -20,105 +15,294 @@ public static class Bench
     public static int Run(Arguments arguments)
     {
         double seconds = arguments.Option("--seconds", 600.0);
+        int matches = arguments.Option("--matches", 3), heapMatches = arguments.Option("--heap-matches", 50);
+        int starts = arguments.Option("--starts", 5);
+        string? published = arguments.Option("--published");
+        string only = arguments.Option("--only") ?? "";
+        bool window = !arguments.Flag("--no-window"), headless = !arguments.Flag("--no-headless"), start = !arguments.Flag("--no-start");
         arguments.Finish();
-        using Driver driver = GameDriver.Start(new GameOptions { Prepare = () => GameData.Instance.PlayerIsRookie = false });
-        driver.Wait(1);
-        HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, Game.SpadeMode.Partner, 100, 300, -300, 1, 1)();
 
-        List<double> updates = [];
-        long idleBytes = 0, idleFrames = 0;
-        double drawn = 0, worst = 0;
-        var clock = Stopwatch.StartNew();
-        int waiting = 0;
-        for (int frame = 0; frame * Driver.FrameSeconds < seconds; frame++)
+        Print("load_before", Load());
+        using var display = window || start ? VirtualDisplay.Start(Width, Height) : null;
+        if (window)
+            WindowFigures(display!, matches, only);
+        if (headless)
         {
-            Game? game = Game.Current;
-            bool humanTurn = game is { gameStep: Game.GameStep.PlayCard, PlayerTurn: true };
-            if (!humanTurn)
-                waiting = 0;
-            if (humanTurn && waiting++ > 90)
-            {
-                Card card = game!.Hand(Player.Player).First(card => GameRuleCommon.CheckCardCanPlay(card, Player.Player));
-                SingleGameScene.Instance.FullAutoPlayCard(card, null);
-                waiting = 0;
-            }
-            else if (!humanTurn && frame % 30 == 0)
-            {
-                if (Inspector.FindAll("Confirm").FirstOrDefault(Inspector.IsClickable) is { } confirm)
-                    driver.Click(confirm);
-                if (Inspector.FindAll("ScoreContinue").Concat(Inspector.FindAll("SettleContinue")).Concat(Inspector.FindAll("AdClose"))
-                    .FirstOrDefault(Inspector.IsClickable) is { } onward)
-                    driver.Click(onward);
-            }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            driver.Step();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            updates.Add(ms);
-            worst = Math.Max(worst, ms);
-            if (humanTurn && waiting is > 30 and < 90)
-            {
-                idleBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                idleFrames++;
-            }
-            drawn += Driver.FrameSeconds;
+            HeadlessFigures(seconds);
+            HeapFigures(heapMatches);
         }
-        double speed = drawn / clock.Elapsed.TotalSeconds;
-        updates.Sort();
-
-        double table = TimeTable(driver), floor = TimeFloor();
-        Print("update_p99_ms", updates[(int)(updates.Count * 0.99)]);
-        Print("update_worst_ms", worst);
-        Print("idle_bytes_per_frame", idleFrames == 0 ? double.NaN : (double)idleBytes / idleFrames);
-        Print("headless_speed", speed);
-        Print("table_frame_ms", table);
-        Print("floor_frame_ms", floor);
-        Print("table_frame_vs_floor", table / floor);
-        Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0);
+        if (start)
+            StartFigures(display!, published, starts);
+        Print("load_after", Load());
         return 0;
     }
 
-    private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+    internal static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 
-    // The table as it stands, drawn into a bitmap of the window's size by the software rasteriser.
-    private static double TimeTable(Driver driver)
+    private static double Load() => double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+
+    internal static double Median(List<double> values)
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        for (int i = 0; i < 10; i++)
-            driver.App.Draw(canvas, Width, Height);
-        var clock = Stopwatch.StartNew();
-        const int Frames = 60;
-        for (int i = 0; i < Frames; i++)
-            driver.App.Draw(canvas, Width, Height);
-        return clock.Elapsed.TotalMilliseconds / Frames;
+        if (values.Count == 0)
+            return double.NaN;
+        values.Sort();
+        return values[values.Count / 2];
     }
 
-    // One full-window picture and 17 card-sized pictures, drawn straight with the library.
-    private static double TimeFloor()
+    /// <summary>The window bench, built beside the harness, in a process of its own; its lines go out as they come.</summary>
+    private static void WindowFigures(VirtualDisplay display, int matches, string only)
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var picture = new SKBitmap(1920, 1080, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var card = new SKBitmap(259, 330, SKColorType.Bgra8888, SKAlphaType.Premul);
-        picture.Erase(new SKColor(20, 90, 60));
-        card.Erase(SKColors.White);
-        using var pictureImage = SKImage.FromBitmap(picture);
-        using var cardImage = SKImage.FromBitmap(card);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        void Draw()
+        string here = AppContext.BaseDirectory, configuration = new DirectoryInfo(here).Parent!.Name;
+        string bench = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", "Spades.WindowBench", "bin", configuration, "net10.0", "Spades.WindowBench.dll"));
+        if (!File.Exists(bench))
+            throw new HarnessException($"The window bench is not built: {bench} (scripts/harness bench builds it).");
+        var info = new ProcessStartInfo("dotnet") { ArgumentList = { bench, matches.ToString(CultureInfo.InvariantCulture), only } };
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using Process process = Process.Start(info) ?? throw new HarnessException("The window bench did not start.");
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new HarnessException($"The window bench ended with {process.ExitCode}.");
+    }
+
+    /// <summary>A match headless, at 60 frames a simulated second: the update times and the speed.</summary>
+    private static void HeadlessFigures(double seconds)
+    {
+        (Driver driver, BenchPlayer player) = BenchPlayer.Start();
+        using (driver)
         {
-            canvas.DrawImage(pictureImage, new SKRect(0, 0, Width, Height), sampling);
-            for (int i = 0; i < 17; i++)
-                canvas.DrawImage(cardImage, SKRect.Create(100 + 60 * i, 480 - (i % 3) * 10, 173, 220), sampling);
-            canvas.Flush();
+            player.SitDown();
+            List<double> updates = [];
+            double worst = 0;
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            for (; frames * Driver.FrameSeconds < seconds; frames++)
+            {
+                player.Act();
+                long start = Stopwatch.GetTimestamp();
+                driver.Step();
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                updates.Add(ms);
+                worst = Math.Max(worst, ms);
+            }
+            double speed = frames * Driver.FrameSeconds / clock.Elapsed.TotalSeconds;
+            updates.Sort();
+            Print("update_p99_ms", updates[(int)(updates.Count * 0.99)]);
+            Print("update_worst_ms", worst);
+            Print("headless_speed", speed);
+            Print("headless_matches", player.Matches);
         }
-        for (int i = 0; i < 10; i++)
-            Draw();
-        var clock = Stopwatch.StartNew();
-        const int Frames = 60;
-        for (int i = 0; i < Frames; i++)
-            Draw();
-        return clock.Elapsed.TotalMilliseconds / Frames;
+    }
+
+    /// <summary>Matches headless, as fast as they go: the managed heap after a full collection at match 5 and at the last.</summary>
+    private static void HeapFigures(int matches)
+    {
+        (Driver driver, BenchPlayer player) = BenchPlayer.Start();
+        using (driver)
+        {
+            player.SitDown();
+            long atFive = 0;
+            var clock = Stopwatch.StartNew();
+            while (player.Matches < matches)
+            {
+                player.Act();
+                driver.Step();
+                if (atFive == 0 && player.Matches == Math.Min(5, matches))
+                    atFive = GC.GetTotalMemory(forceFullCollection: true);
+            }
+            long atLast = GC.GetTotalMemory(forceFullCollection: true);
+            Print("heap_mb_at_match_5", atFive / 1048576.0);
+            Print($"heap_mb_at_match_{matches}", atLast / 1048576.0);
+            Print("heap_growth_percent", 100.0 * (atLast - atFive) / atFive);
+            Print("heap_seconds", clock.Elapsed.TotalSeconds);
+        }
+    }
+
+    /// <summary>
+    /// The published game, from exec until the splash has handed over to the home screen, several times on one
+    /// profile (the first start, on a fresh profile, apart); then what the process uses at home and hidden.
+    /// </summary>
+    private static void StartFigures(VirtualDisplay display, string? published, int starts)
+    {
+        using var work = new TemporaryFolder();
+        string game = Path.Combine(published ?? Publish(work.Path), "spades"), data = Path.Combine(work.Path, "data");
+        List<double> times = [];
+        for (int i = 0; i <= starts; i++)
+        {
+            using var running = new RunningGame(game, data, display);
+            double s = running.AwaitHome();
+            if (i == 0)
+                Print("start_to_home_first_s", s);
+            else
+                times.Add(s);
+            if (i < starts)
+                continue;
+            running.Settle();
+            Print("home_cpu_percent", running.CpuPercent(5));
+            display.Run("xdotool", "search", "--name", "^Spades$", "windowunmap");
+            running.Settle();
+            Print("hidden_cpu_percent", running.CpuPercent(5));
+            Print("published_resident_mb", running.ResidentMb);
+        }
+        Print("start_to_home_s", Median(times));
+    }
+
+    private static string Publish(string work)
+    {
+        string root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."));
+        string output = Path.Combine(work, "published");
+        var info = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "publish", Path.Combine(root, "src", "Spades.Desktop"), "-c", "Release", "-r", "linux-x64", "--self-contained",
+                "-o", output, "--nologo", "-v", "quiet" },
+            RedirectStandardOutput = true,
+        };
+        using Process process = Process.Start(info) ?? throw new HarnessException("dotnet publish did not start.");
+        string said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new HarnessException($"dotnet publish failed:\n{said}");
+        return output;
+    }
+
+    private sealed class TemporaryFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("spades-bench-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+
+    /// <summary>The published game in a process of its own, timed from exec.</summary>
+    private sealed class RunningGame : IDisposable
+    {
+        private const string HomeLine = "The main scene is in";
+
+        private readonly Process process;
+        private readonly Stopwatch clock;
+        private readonly string log;
+
+        public RunningGame(string game, string data, VirtualDisplay display)
+        {
+            log = Path.Combine(data, "spades.log");
+            File.Delete(log);
+            var info = new ProcessStartInfo(game) { ArgumentList = { "--data-dir", data }, RedirectStandardOutput = true, RedirectStandardError = true };
+            info.Environment["DISPLAY"] = display.Name;
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            clock = Stopwatch.StartNew();
+            process = Process.Start(info) ?? throw new HarnessException($"{game} did not start.");
+        }
+
+        public double ResidentMb
+        {
+            get
+            {
+                process.Refresh();
+                return process.WorkingSet64 / 1048576.0;
+            }
+        }
+
+        /// <summary>Seconds from exec until the log says that the home screen is in.</summary>
+        public double AwaitHome()
+        {
+            while (!(File.Exists(log) && Shared(log).Contains(HomeLine, StringComparison.Ordinal)))
+            {
+                if (process.HasExited)
+                    throw new HarnessException($"The published game ended with {process.ExitCode}: {process.StandardError.ReadToEnd()}");
+                if (clock.Elapsed.TotalSeconds > 60)
+                    throw new HarnessException("The published game took over a minute to reach its home screen.");
+                Thread.Sleep(5);
+            }
+            return clock.Elapsed.TotalSeconds;
+        }
+
+        /// <summary>Lets the home screen's entrance and a change of state play out.</summary>
+        public void Settle() => Thread.Sleep(2000);
+
+        /// <summary>The share of one core that the process used over the coming seconds.</summary>
+        public double CpuPercent(double seconds)
+        {
+            double before = CpuSeconds(), start = clock.Elapsed.TotalSeconds;
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            return 100 * (CpuSeconds() - before) / (clock.Elapsed.TotalSeconds - start);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])?.WaitForExit();
+                if (!process.WaitForExit(10_000))
+                    process.Kill();
+            }
+            process.Dispose();
+        }
+
+        private double CpuSeconds()
+        {
+            process.Refresh();
+            return process.TotalProcessorTime.TotalSeconds;
+        }
+
+        private static string Shared(string path)
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    }
+}
+
+/// <summary>An X server of the bench's own, of the window's size, started on a free display and stopped with the bench.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    private VirtualDisplay(Process server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>The display's name, as DISPLAY takes it.</summary>
+    public string Name { get; }
+
+    public static VirtualDisplay Start(int width, int height)
+    {
+        var info = new ProcessStartInfo("Xvfb")
+        {
+            ArgumentList = { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        Process server;
+        try
+        {
+            server = Process.Start(info) ?? throw new HarnessException("Xvfb did not start.");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new HarnessException("The bench needs Xvfb (scripts/packages installs it).");
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        string? number = server.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+            throw new HarnessException("Xvfb did not say which display it took.");
+        return new VirtualDisplay(server, ":" + number.Trim());
+    }
+
+    /// <summary>Runs a program against the display and waits for it.</summary>
+    public void Run(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = Name;
+        using Process process = Process.Start(info) ?? throw new HarnessException($"{program} did not start.");
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.Dispose();
     }
 }

@@ -1,0 +1,251 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+using Spades.Desktop;
+using Spades.Harness;
+using Spades.Rules;
+
+namespace Spades.WindowBench;
+
+/// <summary>
+/// The bench's figures that need the real window, which the harness's bench command starts on a display of 1280x720
+/// with vsync off: the floor, every gallery screen, the first opening of each, and three matches with their idle frames.
+/// It prints "name value" lines; lines that start with "#" say where a figure was found.
+/// </summary>
+public static class Program
+{
+    private const int WarmFrames = 3, TimedFrames = 8;
+
+    /// <summary>While pages are staged, one changed frame in so many is drawn, which takes what the others brought.</summary>
+    private const int DrawEvery = 3;
+
+    public static int Main(string[] args)
+    {
+        int matches = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
+        string only = args.Length > 1 ? args[1] : "";
+        using GameWindow window = GameWindow.Open(vsync: false);
+        (int width, int height) = window.PixelSize;
+        Print("window_width", width);
+        Print("window_height", height);
+        Print($"# drawing with {window.Renderer}");
+
+        double floor = Floor(window);
+        Print("floor_frame_ms", floor);
+        Screens(window, floor, only);
+        Matches(window, floor, matches);
+        return 0;
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+
+    private static void Print(string line) => Console.WriteLine(line);
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0)
+            return double.NaN;
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    /// <summary>One full-window picture and 17 card-sized pictures, drawn straight with the library: the median frame.</summary>
+    private static double Floor(GameWindow window)
+    {
+        using var picture = new SKBitmap(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var card = new SKBitmap(259, 330, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.Erase(new SKColor(20, 90, 60));
+        card.Erase(SKColors.White);
+        using var pictureImage = SKImage.FromBitmap(picture);
+        using var cardImage = SKImage.FromBitmap(card);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        Action<SKCanvas, int, int> paint = (canvas, width, height) =>
+        {
+            canvas.DrawImage(pictureImage, new SKRect(0, 0, width, height), sampling);
+            float scale = height / 1080f;
+            for (int i = 0; i < 17; i++)
+                canvas.DrawImage(cardImage, SKRect.Create((100 + 90 * i) * scale, (720 - i % 3 * 15) * scale, 259 * scale, 330 * scale), sampling);
+        };
+        List<double> frames = [];
+        for (int i = 0; i < WarmFrames + 6 * TimedFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.Paint(paint);
+            if (i >= WarmFrames)
+                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        window.Drain();
+        return Median(frames);
+    }
+
+    /// <summary>
+    /// Stages every gallery page and draws each frame in the window as the game's own loop would, when something
+    /// changed (one in three, see DrawEvery). Each page is then drawn over and over for its cost; the longest frame
+    /// outside the splash, with whatever ran before it, is where a screen or dialog first opens.
+    /// </summary>
+    private static void Screens(GameWindow window, double floor, string only)
+    {
+        // A first pass, off the window and on assets of its own, compiles the code, as a published game comes compiled;
+        // the measured pass then meets every picture and text for the first time, as a player does.
+        Console.Error.WriteLine("window bench: compiling the pages");
+        HeadlessHost.NewHostsAssets = new AssetFolder(AssetFolder.Shipped.Root);
+        foreach ((string name, Action<Studio> sitting) in Gallery.Sittings)
+        {
+            if (!name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                continue;
+            using var studio = new Studio("en", (driver, page) => driver.Render(320, 180).Dispose());
+            sitting(studio);
+        }
+        HeadlessHost.NewHostsAssets = new AssetFolder(AssetFolder.Shipped.Root);
+        HeadlessHost.NewHostsAssets.PrepareInBackground();
+
+        var watch = new OpeningWatch(window);
+        (string Page, double Ms) worstScreen = ("", 0);
+        Driver.AfterFrame = watch.Frame;
+        try
+        {
+            foreach ((string name, Action<Studio> sitting) in Gallery.Sittings)
+            {
+                if (!name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                    continue;
+                watch.Sitting = name;
+                Console.Error.WriteLine($"window bench: {name}");
+                using var studio = new Studio("en", (driver, page) =>
+                {
+                    List<double> frames = [];
+                    for (int i = 0; i < WarmFrames + TimedFrames; i++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        window.Draw(driver.App, force: true);
+                        if (i >= WarmFrames)
+                            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    }
+                    double ms = Median(frames);
+                    if (ms > worstScreen.Ms)
+                        worstScreen = (page, ms);
+                    watch.Restart();
+                });
+                sitting(studio);
+            }
+        }
+        finally
+        {
+            Driver.AfterFrame = null;
+            HeadlessHost.NewHostsAssets = AssetFolder.Shipped;
+        }
+        Print("worst_screen_ms", worstScreen.Ms);
+        Print("worst_screen_vs_floor", worstScreen.Ms / floor);
+        Print($"# worst screen: {worstScreen.Page}");
+        Print("first_open_worst_ms", watch.Worst.Ms);
+        Print($"# longest frame: in {watch.Worst.Where}");
+        foreach ((string where, double ms) in watch.Longest.OrderByDescending(pair => pair.Value).Take(5))
+            Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms"));
+    }
+
+    /// <summary>
+    /// Three matches at the first table. The early frames are all drawn; once enough are measured, one frame in 30, so
+    /// that the matches don't take long, while the window and its pictures stay in use.
+    /// </summary>
+    private static void Matches(GameWindow window, double floor, int matches)
+    {
+        (Driver driver, BenchPlayer player) = BenchPlayer.Start();
+        using (driver)
+        {
+            App app = driver.App;
+            int drawn = 0;
+            List<double> home = [];
+            for (int i = 0; i < 240; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                driver.Step();
+                bool changed = app.NeedsDrawing;
+                window.Draw(app, force: false);
+                if (changed)
+                {
+                    drawn++;
+                    home.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                }
+            }
+            Print("home_redrawn_percent", 100.0 * drawn / 240);
+            Print("home_frame_ms", Median(home));
+
+            player.SitDown();
+            List<double> table = [], idle = [];
+            long idleBytes = 0, idleFrames = 0, steps = 0;
+            const int Measured = 600, WarmIdle = 200;
+            var clock = Stopwatch.StartNew();
+            while (player.Matches < matches)
+            {
+                if (clock.Elapsed.TotalMinutes > 20)
+                    throw new HarnessException($"{matches} matches took over 20 minutes; {player.Matches} were played.");
+                player.Act();
+                bool draw = idleFrames < Measured || table.Count < Measured || ++steps % 30 == 0;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                driver.Step();
+                bool changed = app.NeedsDrawing;
+                if (draw)
+                    window.Draw(app, force: false);
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (steps % 600 == 0)
+                    window.Drain();
+                if (!draw)
+                    continue;
+                if (player.Waiting is > 30 and < BenchPlayer.ThinkingFrames && idleFrames++ >= WarmIdle)
+                {
+                    idleBytes += bytes;
+                    idle.Add(ms);
+                }
+                else if (changed && player.FullHand && Game.Current is { gameStep: Game.GameStep.PlayCard })
+                    table.Add(ms);
+            }
+            double tableMs = Median(table);
+            Print("table_frame_ms", tableMs);
+            Print("table_frame_vs_floor", tableMs / floor);
+            Print("idle_frame_ms", Median(idle));
+            Print("idle_bytes_per_frame", idle.Count == 0 ? double.NaN : (double)idleBytes / idle.Count);
+            using var self = Process.GetCurrentProcess();
+            Print("resident_mb", self.WorkingSet64 / 1048576.0);
+            Print("managed_mb", GC.GetTotalMemory(false) / 1048576.0);
+            Print("matches", player.Matches);
+        }
+    }
+
+    /// <summary>Draws each frame of the gallery's drivers and keeps the longest wait between two frames.</summary>
+    private sealed class OpeningWatch(GameWindow window)
+    {
+        private App? app;
+        private long last;
+        private int changed;
+
+        public string Sitting { get; set; } = "";
+
+        public (string Where, double Ms) Worst { get; private set; } = ("", 0);
+
+        public Dictionary<string, double> Longest { get; } = [];
+
+        /// <summary>Forgets the last frame, after work of the bench's own.</summary>
+        public void Restart() => last = Stopwatch.GetTimestamp();
+
+        public void Frame(Driver driver)
+        {
+            long now = Stopwatch.GetTimestamp();
+            double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            if (driver.App.NeedsDrawing && ++changed % DrawEvery == 0)
+            {
+                window.Draw(driver.App, force: false);
+                ms += Stopwatch.GetElapsedTime(now).TotalMilliseconds;
+            }
+            if (ReferenceEquals(app, driver.App) && last != 0 && Inspector.Find("Splash") is null)
+            {
+                if (ms > Longest.GetValueOrDefault(Sitting))
+                    Longest[Sitting] = ms;
+                // The developer's tools are not part of a player's game.
+                if (ms > Worst.Ms && !Sitting.StartsWith("DevPages.", StringComparison.Ordinal))
+                    Worst = (Sitting, ms);
+            }
+            app = driver.App;
+            last = Stopwatch.GetTimestamp();
+        }
+    }
+}
