@@ -22,16 +22,26 @@ public sealed class FreeCoinView : GameComponent
             Node coin = coinRtfs[i];
             float drift = MathF.Floor(Cosmetic.Range(-50, 50)), rise = size.Y + MathF.Floor(Cosmetic.Range(0, 30));
             Vector2 from = Vector2.Zero;
+            float spin = 0;
+            // The turn rides on the hop's own tweens, so that a loop makes no new ones: the button hops all the time.
             tweens.Add(new Sequence()
                 .Call(() =>
                 {
                     coin.SetActive(true);
                     coin.AnchoredPosition = from = new Vector2(Cosmetic.Range(-size.X / 2, size.X / 2), -size.Y / 2);
                     coin.EulerAngles = Vector3.Zero;
-                    coin.RotateTo(new Vector3(0, 0, MathF.Floor(Cosmetic.Range(-50, 50))), 1).For(coin);
+                    spin = MathF.Floor(Cosmetic.Range(-50, 50));
                 })
-                .Append(Tween.Value(0, 1, 0.5f, t => coin.AnchoredPosition = from + new Vector2(drift / 2 * t, rise * Ease.OutQuad.Evaluate(t))).Eased(Ease.Linear))
-                .Append(Tween.Value(0, 1, 0.5f, t => coin.AnchoredPosition = from + new Vector2(drift / 2 * (1 + t), rise * (1 - Ease.InQuad.Evaluate(t)))).Eased(Ease.Linear))
+                .Append(Tween.Value(0, 1, 0.5f, t =>
+                {
+                    coin.AnchoredPosition = from + new Vector2(drift / 2 * t, rise * Ease.OutQuad.Evaluate(t));
+                    coin.EulerAngles = new Vector3(0, 0, spin * Ease.OutQuad.Evaluate(t / 2));
+                }).Eased(Ease.Linear))
+                .Append(Tween.Value(0, 1, 0.5f, t =>
+                {
+                    coin.AnchoredPosition = from + new Vector2(drift / 2 * (1 + t), rise * (1 - Ease.InQuad.Evaluate(t)));
+                    coin.EulerAngles = new Vector3(0, 0, spin * Ease.OutQuad.Evaluate((1 + t) / 2));
+                }).Eased(Ease.Linear))
                 .Call(() => coin.SetActive(false))
                 .Interval(2 - 0.1f * i)
                 .Loop().After(0.1f * i).For(this));
