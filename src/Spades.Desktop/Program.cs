@@ -49,6 +49,8 @@ public static class Program
         log.Write(LogLevel.Info, $"Spades {Version} starts{(options.Dev ? " as a test build (--dev)" : "")}, data in {options.DataFolder}");
 
         using GameWindow window = GameWindow.Open();
+        // The fonts and pictures are read while the splash runs.
+        AssetFolder.Shipped.PrepareInBackground();
         var host = new DesktopHost(options.DataFolder, log, window);
         try
         {

@@ -9,6 +9,7 @@ public sealed class AssetFolder(string root)
     private readonly ConcurrentDictionary<string, Sprite?> sprites = [];
     private readonly ConcurrentDictionary<string, SoundClip?> sounds = [];
     private readonly Lazy<Fonts> fonts = new(() => new Fonts(Path.Combine(root, "fonts")));
+    private int preparing;
 
     /// <summary>The folder beside the executable.</summary>
     public static AssetFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "assets"));
@@ -23,6 +24,32 @@ public sealed class AssetFolder(string root)
         string path = Path.Combine(root, folder);
         string[] files = Directory.Exists(path) ? Directory.GetFiles(path, "*" + extension, SearchOption.AllDirectories) : [];
         return files.Select(file => Path.GetRelativePath(path, file)[..^extension.Length].Replace('\\', '/')).Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Reads the fonts and parses every picture on a thread of its own, once, so that the start and the first opening
+    /// of each screen find them ready. Whatever the game asks for before the thread gets to it, it reads itself.
+    /// </summary>
+    public void PrepareInBackground()
+    {
+        if (Interlocked.Exchange(ref preparing, 1) == 1)
+            return;
+        var thread = new Thread(Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Asset preparation" };
+        thread.Start();
+    }
+
+    private void Prepare()
+    {
+        try
+        {
+            _ = Fonts;
+            foreach (string key in Keys("art", ".svg"))
+                FindSprite(key)?.Parse();
+        }
+        catch (Exception)
+        {
+            // A damaged file fails again where the game draws it, which reports it; this is only a head start.
+        }
     }
 
     public Sprite? FindSprite(string key) => sprites.GetOrAdd(key, static (key, self) => self.OpenSprite(key), this);
