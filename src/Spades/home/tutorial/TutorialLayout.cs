@@ -31,6 +31,8 @@ public static class TutorialLayout
     /// <summary>The skip button stays above the pointer's dim: there is always a way out of the tutorial.</summary>
     public const int SkipOrder = 90;
 
+    private const float SkipTop = 24;
+
     /// <summary>The pointer's bubble, over the side menu and its dim.</summary>
     public const int BubbleOrder = 10;
 
@@ -39,8 +41,9 @@ public static class TutorialLayout
         GameRuleGuide panel = Panel(out Node panelNode);
         GameGuidance guidance = Pointer(out Node pointer);
 
+        // Level with the table's balance pill, which it covers whole rather than letting its top edge peek out.
         Button skip = Ui.Button("TutorialSkip", "skip", ButtonKind.Quiet, 340, 80, icon: "skip")
-            .At(Anchor.TopRight, -PanelMargin, -PanelMargin).OnLayer(Layers.UIAbove, SkipOrder).Hidden();
+            .At(Anchor.TopRight, -PanelMargin, -SkipTop).OnLayer(Layers.UIAbove, SkipOrder).Hidden();
         Node block = Shape.Of(Color.Black.WithAlpha(0.55f)).Named("RuleBlock").Stretch().Catching()
             .OnLayer(Layers.UI, DimOrder).Hidden().Node;
         Node eventBlock = new Node("RuleEventBlock").Stretch().Catching().OnLayer(Layers.UIAbove, BlockOrder).Hidden();

@@ -8,13 +8,16 @@ public static class DailyRewardLayout
     private const int FlyingPairs = 5;
     private const float TileWidth = 320, TileHeight = 300;
 
+    // The two rows of days, centred in the room that the title ribbon leaves.
+    private const float TopRowY = 136, BottomRowY = -194;
+
     public static Node Build()
     {
         var tiles = new DayTile[DailySignIn.Days];
         for (int k = 0; k < tiles.Length; k++)
         {
             float x = k < 4 ? (k - 1.5f) * (TileWidth + 32) : (k - 5) * (TileWidth + 32);
-            tiles[k] = Tile(k).At(x, k < 4 ? 180 : -150);
+            tiles[k] = Tile(k).At(x, k < 4 ? TopRowY : BottomRowY);
         }
         Node signIn = new Node("SignIn", tiles.Select(tile => tile.Node)).Stretch();
 
