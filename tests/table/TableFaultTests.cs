@@ -312,6 +312,19 @@ public class TableFaultTests
         Assert.True(button.ActiveSelf, "A later match offers them again.");
     }
 
+    [Fact]
+    public void ANewMatchShowsTheTeamScoresThatATutorialLeftFaded()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var hud = TableStage.Table.singleGameSceneUI;
+        // As a tutorial given up in the middle of its fade leaves them.
+        foreach (var avatar in hud.Avatars)
+            avatar.teamMB.Alpha = 0;
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        driver.Wait(0.5f);
+        Assert.All(hud.Avatars, avatar => Assert.Equal(1, avatar.teamMB.Alpha));
+    }
+
     private static void PlayUntil(Driver driver, Func<bool> condition) =>
         Assert.True(TableAutoplay.Run(driver, Patience, condition) && condition(), "The table never came to the state.");
 
