@@ -325,6 +325,26 @@ public class TableFaultTests
         Assert.All(hud.Avatars, avatar => Assert.Equal(1, avatar.teamMB.Alpha));
     }
 
+    [Fact]
+    public void TheTutorialsBidLightsTheCardsThatItsLessonGreyed()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.Bid) && table.singleGameSceneUI.bidUI.Node.IsActive);
+        driver.Wait(1.2f);
+        var game = TableStage.Game;
+        foreach (var gameCard in table.gameCards)
+            gameCard.SetDisableCard(true);
+        game.isGuideGame = true;
+        driver.Click("Bid2");
+        driver.Click("Confirm");
+        driver.Wait(1);
+        GameCard Of(Suit suit, int rank) => table.GetGameCard(Card.ToId(suit, rank));
+        Assert.All(new[] { Of(Suit.HEARTS, 7), Of(Suit.CLUBS, 9), Of(Suit.DIAMONDS, 11), Of(Suit.SPADES, 2) },
+            lit => Assert.Equal(Color.White, lit.cardImg.Color));
+        Assert.NotEqual(Color.White, Of(Suit.SPADES, 1).cardImg.Color);
+    }
+
     private static void PlayUntil(Driver driver, Func<bool> condition) =>
         Assert.True(TableAutoplay.Run(driver, Patience, condition) && condition(), "The table never came to the state.");
 

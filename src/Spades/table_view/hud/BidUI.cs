@@ -184,7 +184,32 @@ public sealed class BidUI : GameComponent
             board.Push(() => Node.SetActive(false));
         else
             Node.SetActive(false);
+        if (game.isGuideGame || game.isTutorialDeal_2)
+            LightTutorialHand();
     }
+
+    /// <summary>The bid lesson greyed the tutorial hand's low cards; once the bid is in they are lit again, the last two slowly.</summary>
+    private static void LightTutorialHand()
+    {
+        if (SingleGameScene.Current is not { } table)
+            return;
+        foreach (var (suit, rank) in TutorialLowCards)
+        {
+            if (table.game.idToCard.TryGetValue(Card.ToId(suit, rank), out var card) && table.cardToGameCard.TryGetValue(card, out var gameCard))
+                gameCard.SetDisableCard(false);
+        }
+        foreach (var (suit, rank) in TutorialSlowCards)
+        {
+            if (table.game.idToCard.TryGetValue(Card.ToId(suit, rank), out var card) && table.cardToGameCard.TryGetValue(card, out var gameCard))
+                gameCard.SetDisableCardAnim(false);
+        }
+        table.playerCardPanel.Layer = Layers.Game;
+    }
+
+    private static readonly (Suit, int)[] TutorialLowCards =
+        [(Suit.HEARTS, 7), (Suit.CLUBS, 3), (Suit.CLUBS, 7), (Suit.CLUBS, 9), (Suit.DIAMONDS, 4), (Suit.DIAMONDS, 7)];
+
+    private static readonly (Suit, int)[] TutorialSlowCards = [(Suit.DIAMONDS, 11), (Suit.SPADES, 2)];
 
     /// <summary>The estimate for the human's hand.</summary>
     private static int EstimateBid()
