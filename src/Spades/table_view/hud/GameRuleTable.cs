@@ -12,11 +12,6 @@ public sealed class GameRuleTable : Component
 {
     public const float Width = 340;
 
-    private static readonly Color[] BagColors =
-    [
-        Palette.Text, Color.Hex(0xC8F0A0), Color.Hex(0xFFE37A), Color.Hex(0xFFB35C), Color.Hex(0xFF7A50), Color.Hex(0xFF4B3E),
-    ];
-
     private Tween? tween;
 
     public Node soloRuleBoard { get; private set; } = null!;
@@ -152,7 +147,8 @@ public sealed class GameRuleTable : Component
         blueBagImage.Color = blueTotalBag.Color = Color.White;
     }
 
-    public static Color BagColor(int bags) => TableAvatar.BagColorOf(bags, Game.Current?.penaltyBags ?? 5, BagColors, BagColors);
+    /// <summary>The team's bag count in the seat plates' colours, the threshold of 8 with its longer palette too.</summary>
+    public static Color BagColor(int bags) => TableAvatar.BagColor(bags);
 
     protected override void OnEnable() => PlaceHidden();
 
