@@ -117,6 +117,9 @@ public sealed class HomeScreenTests
         Assert.Equal(accept, GameData.Instance.PlayerIsRookie);
         Assert.Equal(accept, !Home.Node.IsActive);
         Assert.Equal(!accept, GameContext.Instance.menuManager.menuShow);
+        // Pointed at from the home screen, the menu offers no way to leave a match.
+        if (!accept)
+            Assert.False(GameContext.Instance.menuManager.quitBtn.Node.ActiveSelf);
         Assert.Contains(driver.Host.LogLines, line => line.Message.Contains($"Popover_Guide") && line.Message.Contains(accept ? "ok" : "cancel"));
     }
 

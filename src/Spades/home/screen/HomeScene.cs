@@ -213,7 +213,8 @@ public sealed partial class HomeScene : GameComponent
     private async Task PointAtTutorial()
     {
         menuManager?.AdjustSortingLayer("Guidance");
-        menuManager?.ShowGameMenu();
+        // The home screen's own menu: its match form would offer to leave a match that isn't there.
+        menuManager?.ShowHomeMenu();
         EatRaycasterEvt.DispatchEvt(true);
         await Wait.RealTime(0.5f);
         if (menuManager is { } menu)
