@@ -137,8 +137,12 @@ public static class HomeLayout
         Button tasks = RewardButton("HomeDailyTasks", "rewards/clipboard", "home_daily_tasks");
         Node badge = Ui.Badge(out Label count, 48).At(Anchor.TopRight, -20, -6).Hidden();
         tasks.Node.With(badge);
-        Button wheel = RewardButton("HomeLuckyWheel", "rewards/wheel_icon", "home_lucky_wheel");
-        wheel.Node.Add<Progression.WheelableView>();
+        // The wheel hops and turns when a spin is on offer, over a glow that pulses first; the tile and its caption stay put.
+        Image glow = Image.Of("ui/glow").Named("WheelGlow").Tinted(Palette.Gold).Faded(0);
+        Image picture = Image.Of("rewards/wheel_icon").Named("WheelPicture");
+        Button wheel = Ui.RewardTile("HomeLuckyWheel", "home_lucky_wheel", [glow, picture]);
+        glow.Node.Size = new Vector2(230);
+        picture.Node.Add(new Progression.WheelableView { bg = glow.Node });
         Button free = FreeCoinBtnManager.Build("HomeFreeCoins");
         Label freeText = free.Node.Find("Caption")!.Get<Label>()!;
         SafeLocal(freeText);

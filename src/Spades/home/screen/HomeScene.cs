@@ -177,7 +177,7 @@ public sealed partial class HomeScene : GameComponent
             topBar.StartVideoTween();
         else if (!onlyStart)
             topBar.StopVideoTween();
-        if (luckyWheelBtn.Node.Get<WheelableView>() is { } wheel)
+        if (luckyWheelBtn.Node.All<WheelableView>().FirstOrDefault() is { } wheel)
         {
             if (LuckyWheelDialog.CheckSpinType() != LuckyWheelDialog.SpinType.None)
                 wheel.StartTween();

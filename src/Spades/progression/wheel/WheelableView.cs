@@ -58,8 +58,10 @@ public sealed class WheelableView : GameComponent
         if (uiRect is null)
             return;
         (uiRect.AnchoredPosition, uiRect.EulerAngles, uiRect.Scale) = (originPos, Vector3.Zero, Vector3.One);
+
+        // A glow left lit would still say that a spin is on offer.
         if (bg is not null)
-            bg.AnchoredPosition = originPos;
+            (bg.AnchoredPosition, bg.Alpha) = (originPos, 0);
     }
 
     protected override void OnWake() => InitPos();
