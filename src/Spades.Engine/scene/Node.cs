@@ -7,6 +7,9 @@ namespace Spades.Engine;
 public sealed partial class Node : SceneObject
 {
     private readonly List<Node> children = [];
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareLists;
+
     private readonly List<Component> components = [];
 
     public Node(string name, params IEnumerable<SceneObject> children)
@@ -194,23 +197,34 @@ public sealed partial class Node : SceneObject
     }
 
     // The whole branch learns its new state before any callback runs, so a waking parent finds its children active.
+    // Nodes are shown and hidden all the time (a coin that hops every second), so the lists are lent out again; a
+    // callback that shows another node borrows a list of its own.
     private void RefreshActivity()
     {
-        List<Component>? affected = null;
-        SpreadActivity(ref affected);
-        affected?.ForEach(static component => component.RefreshActivity());
+        Stack<List<Component>> spare = spareLists ??= new();
+        List<Component> affected = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            SpreadActivity(affected);
+            for (int i = 0; i < affected.Count; i++)
+                affected[i].RefreshActivity();
+        }
+        finally
+        {
+            affected.Clear();
+            spare.Push(affected);
+        }
     }
 
-    private void SpreadActivity(ref List<Component>? affected)
+    private void SpreadActivity(List<Component> affected)
     {
         bool active = ActiveSelf && Parent is { IsActive: true };
         if (active == IsActive)
             return;
         IsActive = active;
-        if (components.Count > 0)
-            (affected ??= []).AddRange(components);
+        affected.AddRange(components);
         foreach (Node child in children)
-            child.SpreadActivity(ref affected);
+            child.SpreadActivity(affected);
     }
 
     private bool Change<T>(ref T slot, T value)
