@@ -9,6 +9,7 @@ public sealed unsafe class GlCanvas : IWindowCanvas
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
+    private const long ResourceCacheBytes = 64L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -48,6 +49,9 @@ public sealed unsafe class GlCanvas : IWindowCanvas
             SDL_GL_SetSwapInterval(0);
         else if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(1);
+        // The game's pictures are rasterised once at each size already; the library's own default budget for their
+        // copies on the card is four times what a table uses, and on a software driver that memory is the process's.
+        gpu.SetResourceCacheLimit(ResourceCacheBytes);
         failure = "";
         return new GlCanvas(window, context, gpu) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };
     }

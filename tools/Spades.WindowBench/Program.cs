@@ -9,7 +9,8 @@ namespace Spades.WindowBench;
 
 /// <summary>
 /// The bench's figures that need the real window, which the harness's bench command starts on a display of 1280x720
-/// with vsync off: the floor, every gallery screen, the first opening of each, and three matches with their idle frames.
+/// with vsync off: the floor, every gallery screen and the first opening of each in one process, and three matches
+/// with their idle frames in another, whose memory then is that of a game that played them.
 /// It prints "name value" lines; lines that start with "#" say where a figure was found.
 /// </summary>
 public static class Program
@@ -19,21 +20,34 @@ public static class Program
     /// <summary>While pages are staged, one changed frame in so many is drawn, which takes what the others brought.</summary>
     private const int DrawEvery = 3;
 
+    /// <summary>"screens [TEXT]" stages the gallery's pages (those whose names hold TEXT); "matches N" plays N matches.</summary>
     public static int Main(string[] args)
     {
-        int matches = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
-        string only = args.Length > 1 ? args[1] : "";
         using GameWindow window = GameWindow.Open(vsync: false);
         (int width, int height) = window.PixelSize;
-        Print("window_width", width);
-        Print("window_height", height);
-        Print($"# drawing with {window.Renderer}");
-
-        double floor = Floor(window);
-        Print("floor_frame_ms", floor);
-        Screens(window, floor, only);
-        Matches(window, floor, matches);
-        return 0;
+        // The floor is drawn before and after, as the machine's load changes while the pages and matches run.
+        double before = Floor(window);
+        switch (args.FirstOrDefault())
+        {
+            case "screens":
+                Print("window_width", width);
+                Print("window_height", height);
+                Print($"# drawing with {window.Renderer}");
+                double screen = Screens(window, args.Length > 1 ? args[1] : "");
+                double floor = (before + Floor(window)) / 2;
+                Print("floor_frame_ms", floor);
+                Print("worst_screen_vs_floor", screen / floor);
+                return 0;
+            case "matches":
+                double table = Matches(window, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
+                floor = (before + Floor(window)) / 2;
+                Print("table_floor_frame_ms", floor);
+                Print("table_frame_vs_floor", table / floor);
+                return 0;
+            default:
+                Console.Error.WriteLine("Usage: Spades.WindowBench screens [TEXT] | matches [N]");
+                return 2;
+        }
     }
 
     private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
@@ -82,7 +96,7 @@ public static class Program
     /// changed (one in three, see DrawEvery). Each page is then drawn over and over for its cost; the longest frame
     /// outside the splash, with whatever ran before it, is where a screen or dialog first opens.
     /// </summary>
-    private static void Screens(GameWindow window, double floor, string only)
+    private static double Screens(GameWindow window, string only)
     {
         // A first pass, off the window and on assets of its own, compiles the code, as a published game comes compiled;
         // the measured pass then meets every picture and text for the first time, as a player does.
@@ -133,19 +147,19 @@ public static class Program
             HeadlessHost.NewHostsAssets = AssetFolder.Shipped;
         }
         Print("worst_screen_ms", worstScreen.Ms);
-        Print("worst_screen_vs_floor", worstScreen.Ms / floor);
         Print($"# worst screen: {worstScreen.Page}");
         Print("first_open_worst_ms", watch.Worst.Ms);
         Print($"# longest frame: in {watch.Worst.Where}");
         foreach ((string where, double ms) in watch.Longest.OrderByDescending(pair => pair.Value).Take(5))
             Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms"));
+        return worstScreen.Ms;
     }
 
     /// <summary>
     /// Three matches at the first table. The early frames are all drawn; once enough are measured, one frame in 30, so
     /// that the matches don't take long, while the window and its pictures stay in use.
     /// </summary>
-    private static void Matches(GameWindow window, double floor, int matches)
+    private static double Matches(GameWindow window, int matches)
     {
         (Driver driver, BenchPlayer player) = BenchPlayer.Start();
         using (driver)
@@ -201,13 +215,13 @@ public static class Program
             }
             double tableMs = Median(table);
             Print("table_frame_ms", tableMs);
-            Print("table_frame_vs_floor", tableMs / floor);
             Print("idle_frame_ms", Median(idle));
             Print("idle_bytes_per_frame", idle.Count == 0 ? double.NaN : (double)idleBytes / idle.Count);
             using var self = Process.GetCurrentProcess();
             Print("resident_mb", self.WorkingSet64 / 1048576.0);
             Print("managed_mb", GC.GetTotalMemory(false) / 1048576.0);
             Print("matches", player.Matches);
+            return tableMs;
         }
     }
 

@@ -56,13 +56,18 @@ public static class Bench
         string bench = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", "Spades.WindowBench", "bin", configuration, "net10.0", "Spades.WindowBench.dll"));
         if (!File.Exists(bench))
             throw new HarnessException($"The window bench is not built: {bench} (scripts/harness bench builds it).");
-        var info = new ProcessStartInfo("dotnet") { ArgumentList = { bench, matches.ToString(CultureInfo.InvariantCulture), only } };
-        info.Environment["DISPLAY"] = display.Name;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        using Process process = Process.Start(info) ?? throw new HarnessException("The window bench did not start.");
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new HarnessException($"The window bench ended with {process.ExitCode}.");
+        foreach (string[] part in new[] { new[] { "screens", only }, ["matches", matches.ToString(CultureInfo.InvariantCulture)] })
+        {
+            var info = new ProcessStartInfo("dotnet") { ArgumentList = { bench } };
+            foreach (string word in part)
+                info.ArgumentList.Add(word);
+            info.Environment["DISPLAY"] = display.Name;
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            using Process process = Process.Start(info) ?? throw new HarnessException("The window bench did not start.");
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                throw new HarnessException($"The window bench ended with {process.ExitCode}.");
+        }
     }
 
     /// <summary>A match headless, at 60 frames a simulated second: the update times and the speed.</summary>
