@@ -26,6 +26,7 @@ public sealed unsafe partial class GameWindow
     {
         var pacer = new FramePacer(() => SDL_GetTicksNS() / 1e9);
         double lastBackgroundTick = 0;
+        int frames = 0;
         while (true)
         {
             SDL_Event e;
@@ -61,6 +62,8 @@ public sealed unsafe partial class GameWindow
                 SDL_DelayNS((ulong)(remaining * 1e9));
 
             app.Frame(pacer.Tick(Time.TargetFrameRate));
+            if (++frames == IconFrame)
+                WindowIcon.Apply(window);
             if (!minimised)
             {
                 Draw(app, mustDraw);

@@ -20,6 +20,9 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
 
     private const double BackgroundTickSeconds = 1;
 
+    /// <summary>The icon comes a few frames in: its picture is read beside the splash, not before the window shows.</summary>
+    private const int IconFrame = 30;
+
     private readonly SDL_Window* window;
     private readonly IWindowCanvas canvas;
     private bool textEntry;
@@ -75,7 +78,6 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
             (canvas, renderer) = (new BitmapCanvas(window), $"a bitmap ({glFailure})");
         }
         SDL_SetWindowMinimumSize(window, (int)MinimumSize.X, (int)MinimumSize.Y);
-        WindowIcon.Apply(window);
         SDL_ShowWindow(window);
         return new GameWindow(window, canvas, renderer);
     }

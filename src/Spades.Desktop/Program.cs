@@ -50,7 +50,7 @@ public static class Program
 
         using GameWindow window = GameWindow.Open();
         // The fonts and pictures are read while the splash runs.
-        AssetFolder.Shipped.PrepareInBackground();
+        AssetFolder.Shipped.PrepareInBackground(WindowIcon.Key);
         var host = new DesktopHost(options.DataFolder, log, window);
         try
         {

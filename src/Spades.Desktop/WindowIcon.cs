@@ -8,7 +8,7 @@ namespace Spades.Desktop;
 /// <summary>The game's icon, drawn from its picture, on the window.</summary>
 public static unsafe class WindowIcon
 {
-    private const string Key = "brand/icon";
+    public const string Key = "brand/icon";
 
     public static void Apply(SDL_Window* window)
     {

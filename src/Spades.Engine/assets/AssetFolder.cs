@@ -30,18 +30,21 @@ public sealed class AssetFolder(string root)
     /// Reads the fonts and parses every picture on a thread of its own, once, so that the start and the first opening
     /// of each screen find them ready. Whatever the game asks for before the thread gets to it, it reads itself.
     /// </summary>
-    public void PrepareInBackground()
+    /// <param name="first">Pictures to parse before the fonts and the rest.</param>
+    public void PrepareInBackground(params string[] first)
     {
         if (Interlocked.Exchange(ref preparing, 1) == 1)
             return;
-        var thread = new Thread(Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Asset preparation" };
+        var thread = new Thread(() => Prepare(first)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Asset preparation" };
         thread.Start();
     }
 
-    private void Prepare()
+    private void Prepare(string[] first)
     {
         try
         {
+            foreach (string key in first)
+                FindSprite(key)?.Parse();
             _ = Fonts;
             foreach (string key in Keys("art", ".svg"))
                 FindSprite(key)?.Parse();
