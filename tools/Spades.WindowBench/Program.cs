@@ -150,8 +150,8 @@ public static class Program
         Print($"# worst screen: {worstScreen.Page}");
         Print("first_open_worst_ms", watch.Worst.Ms);
         Print($"# longest frame: in {watch.Worst.Where}");
-        foreach ((string where, double ms) in watch.Longest.OrderByDescending(pair => pair.Value).Take(5))
-            Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms"));
+        foreach ((string where, (double ms, double update)) in watch.Longest.OrderByDescending(pair => pair.Value.Ms).Take(6))
+            Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms, {update:0.#} of them before the drawing"));
         return worstScreen.Ms;
     }
 
@@ -236,7 +236,8 @@ public static class Program
 
         public (string Where, double Ms) Worst { get; private set; } = ("", 0);
 
-        public Dictionary<string, double> Longest { get; } = [];
+        /// <summary>The longest frame of each sitting, and how much of it came before the drawing.</summary>
+        public Dictionary<string, (double Ms, double Update)> Longest { get; } = [];
 
         /// <summary>Forgets the last frame, after work of the bench's own.</summary>
         public void Restart() => last = Stopwatch.GetTimestamp();
@@ -244,7 +245,7 @@ public static class Program
         public void Frame(Driver driver)
         {
             long now = Stopwatch.GetTimestamp();
-            double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, update = ms;
             if (driver.App.NeedsDrawing && ++changed % DrawEvery == 0)
             {
                 window.Draw(driver.App, force: false);
@@ -252,8 +253,8 @@ public static class Program
             }
             if (ReferenceEquals(app, driver.App) && last != 0 && Inspector.Find("Splash") is null)
             {
-                if (ms > Longest.GetValueOrDefault(Sitting))
-                    Longest[Sitting] = ms;
+                if (ms > Longest.GetValueOrDefault(Sitting).Ms)
+                    Longest[Sitting] = (ms, update);
                 // The developer's tools are not part of a player's game.
                 if (ms > Worst.Ms && !Sitting.StartsWith("DevPages.", StringComparison.Ordinal))
                     Worst = (Sitting, ms);

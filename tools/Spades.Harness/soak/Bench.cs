@@ -90,11 +90,13 @@ public static class Bench
                 updates.Add(ms);
                 worst = Math.Max(worst, ms);
             }
-            double speed = frames * Driver.FrameSeconds / clock.Elapsed.TotalSeconds;
+            double speed = frames * Driver.FrameSeconds / clock.Elapsed.TotalSeconds, stepping = updates.Sum() / 1000;
             updates.Sort();
             Print("update_p99_ms", updates[(int)(updates.Count * 0.99)]);
             Print("update_worst_ms", worst);
             Print("headless_speed", speed);
+            // Without the bench's player, whose looking for buttons walks the whole tree.
+            Print("headless_speed_of_frames", frames * Driver.FrameSeconds / stepping);
             Print("headless_matches", player.Matches);
         }
     }
