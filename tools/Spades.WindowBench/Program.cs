@@ -184,7 +184,7 @@ public static class Program
 
             player.SitDown();
             List<double> table = [], idle = [];
-            long idleBytes = 0, idleFrames = 0, steps = 0;
+            long idleBytes = 0, idleFrames = 0, steps = 0, idleRedrawn = 0;
             const int Measured = 600, WarmIdle = 200;
             var clock = Stopwatch.StartNew();
             while (player.Matches < matches)
@@ -209,12 +209,14 @@ public static class Program
                 {
                     idleBytes += bytes;
                     idle.Add(ms);
+                    idleRedrawn += changed ? 1 : 0;
                 }
                 else if (changed && player.FullHand && Game.Current is { gameStep: Game.GameStep.PlayCard })
                     table.Add(ms);
             }
             double tableMs = Median(table);
             Print("table_frame_ms", tableMs);
+            Print("idle_redrawn_percent", idle.Count == 0 ? double.NaN : 100.0 * idleRedrawn / idle.Count);
             Print("idle_frame_ms", Median(idle));
             Print("idle_bytes_per_frame", idle.Count == 0 ? double.NaN : (double)idleBytes / idle.Count);
             using var self = Process.GetCurrentProcess();

@@ -12,6 +12,9 @@ public static class Bench
 {
     private const int Width = 1280, Height = 720;
 
+    /// <summary>Simulated seconds in which a match must end; one takes about a quarter of an hour.</summary>
+    private const float MatchPatience = 3600;
+
     public static int Run(Arguments arguments)
     {
         double seconds = arguments.Option("--seconds", 600.0);
@@ -110,12 +113,20 @@ public static class Bench
             player.SitDown();
             long atFive = 0;
             var clock = Stopwatch.StartNew();
+            int played = 0, frames = 0;
             while (player.Matches < matches)
             {
                 player.Act();
                 driver.Step();
                 if (atFive == 0 && player.Matches == Math.Min(5, matches))
                     atFive = GC.GetTotalMemory(forceFullCollection: true);
+                if (player.Matches > played)
+                {
+                    (played, frames) = (player.Matches, 0);
+                    Console.Error.WriteLine($"bench: match {played} played");
+                }
+                else if (++frames * Driver.FrameSeconds > MatchPatience)
+                    throw new HarnessException($"No match ended in {MatchPatience} simulated seconds; the screen:\n{Inspector.Describe()}");
             }
             long atLast = GC.GetTotalMemory(forceFullCollection: true);
             Print("heap_mb_at_match_5", atFive / 1048576.0);
