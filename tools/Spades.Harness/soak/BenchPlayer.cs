@@ -7,13 +7,18 @@ namespace Spades.Harness;
 
 /// <summary>
 /// Plays match after match for the bench, as a steady player: it bids as the table proposes, waits a second and a
-/// half at its turn before it plays its first legal card, taps the lessons away, and goes on from every score sheet
-/// and settlement.
+/// half at its turn before it plays its first legal card, taps the lessons away, and goes on from every score sheet,
+/// settlement and question.
 /// </summary>
 public sealed class BenchPlayer
 {
     /// <summary>How long the player thinks at its turn, in frames: the frames between are the idle ones.</summary>
     public const int ThinkingFrames = 90;
+
+    private const string Lesson = "GuidanceSpot";
+
+    /// <summary>What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question.</summary>
+    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel"];
 
     private readonly Driver driver;
     private SettlementDialog? settlement;
@@ -55,19 +60,21 @@ public sealed class BenchPlayer
             SingleGameScene.Instance.FullAutoPlayCard(card, null);
             Waiting = 0;
         }
-        else if (frame % 30 == 0 && Inspector.FindAll("GuidanceSpot").FirstOrDefault(Inspector.IsClickable) is { } lesson)
-            driver.Click(lesson);
-        else if (!humanTurn && frame % 30 == 0)
+        else if (frame % 30 == 0)
         {
             var open = Stage.Find<SettlementDialog>();
             if (open is not null && !ReferenceEquals(open, settlement))
                 Matches++;
             settlement = open;
-            if (Inspector.FindAll("Confirm").FirstOrDefault(Inspector.IsClickable) is { } confirm)
-                driver.Click(confirm);
-            if (Inspector.FindAll("ScoreContinue").Concat(Inspector.FindAll("SettleContinue")).Concat(Inspector.FindAll("AdClose"))
-                .FirstOrDefault(Inspector.IsClickable) is { } onward)
-                driver.Click(onward);
+            // One walk over what is visible, as the bench's speed counts it too.
+            foreach (Node node in Inspector.VisibleNodes())
+            {
+                if (Array.IndexOf(Onward, node.Name) >= 0 && (!humanTurn || node.Name == Lesson) && Inspector.IsClickable(node))
+                {
+                    driver.Click(node);
+                    break;
+                }
+            }
         }
     }
 }
