@@ -36,6 +36,25 @@ public sealed class RulesPanelTests
         Assert.False(table.Panel.block.ActiveSelf);
     }
 
+    // A tutorial left halfway, by a quit or by the next round's start, must not leave its rule's hold, dim or block.
+    [Theory]
+    [InlineData("reset")]
+    [InlineData("over")]
+    public void ARuleLeftWaitingLetsGoOfTheGameWhenThePanelIsResetOrPutAway(string how)
+    {
+        using var table = TutorialTable.Open();
+        table.Panel.GuideStart();
+        table.Panel.PlayGuide("Spades are trump.", () => { }, null, pauseGame: true, backBlack: true, eb: true);
+        Assert.True(Time.IsPaused);
+        if (how == "reset")
+            table.Panel.GuideReset();
+        else
+            table.Panel.GuideOver();
+        Assert.False(Time.IsPaused);
+        Assert.False(table.Panel.block.ActiveSelf);
+        Assert.False(table.Panel.eventBlock.ActiveSelf);
+    }
+
     [Fact]
     public void AResetDropsTheStepOfANextPressedJustBefore()
     {

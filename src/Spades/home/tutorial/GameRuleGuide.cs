@@ -241,7 +241,13 @@ public sealed partial class GameRuleGuide : GameComponent
         btnText.Text = Language("next");
     }
 
-    protected override void OnDisable() => next.ClearListeners();
+    // A rule holds the game only while the panel is on screen: a panel put away by a round that is no tutorial round, or
+    // left behind by the table, takes its hold along.
+    protected override void OnDisable()
+    {
+        next.ClearListeners();
+        Time.Resume(this);
+    }
 
     protected override void OnDestroy()
     {
