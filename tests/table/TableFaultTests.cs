@@ -98,6 +98,24 @@ public class TableFaultTests
     }
 
     [Fact]
+    public void ARecordBoardEarnedByAVideoWhileGameTimeIsHeldStillOpensWithInputFree()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard));
+        GameData.Instance.NoteBoardCount = 0;
+        table.OnNoteBoardBtnClick();
+        driver.Until(() => AdDriver.IsAdOpen, 10);
+        // The menu, or a dialog over the table, holds game time as the reward comes in.
+        object menu = new();
+        Time.Pause(menu);
+        driver.WatchAd();
+        driver.Until(() => table.singleGameSceneUI.noteBoard.IsShowing, 10);
+        Assert.False(EatRaycasterEvt.shared.eat);
+        Time.Resume(menu);
+    }
+
+    [Fact]
     public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
     {
         using Driver driver = GameDriver.Start(TableStage.Options());

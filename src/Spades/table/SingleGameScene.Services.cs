@@ -21,8 +21,10 @@ public sealed partial class SingleGameScene
             if (!rewarded)
                 return;
             singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount += NoteBoardRefill);
+            // The reward may come in while the menu or a dialog holds game time: the pause that blocks input runs on
+            // real time, or its block would stay up under them for good.
             EatRaycasterEvt.DispatchEvt(true);
-            DelayInvoke(0.8f, () =>
+            DelayInvokeRealtime(0.8f, () =>
             {
                 EatRaycasterEvt.DispatchEvt(false);
                 UseNoteBoard();
