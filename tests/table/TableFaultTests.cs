@@ -115,6 +115,27 @@ public class TableFaultTests
         Time.Resume(menu);
     }
 
+    // A dialog asked for just before a computer's card sets off a blocking animation arrives over it: the animation, on
+    // game time, must be let finish before the dialog holds the game, or its block never comes down over the dialog.
+    [Fact]
+    public void ADialogThatArrivesUnderTheInputBlockerHoldsTheGameOnlyOnceTheBlockIsDown()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard));
+        EatRaycasterEvt.DispatchEvt(true);
+        Spades.Home.BaseDialog.Build<Spades.Home.RulesDialog>();
+        driver.Until(() => Spades.Home.BaseDialog.IsOpen<Spades.Home.RulesDialog>(), 5);
+        driver.Wait(0.5f);
+        Assert.False(Time.IsPaused);
+        EatRaycasterEvt.DispatchEvt(false);
+        Assert.True(Time.IsPaused);
+        Spades.Home.BaseDialog.Find<Spades.Home.RulesDialog>()!.Dismiss();
+        driver.Until(() => !Spades.Home.BaseDialog.IsOpen<Spades.Home.RulesDialog>(), 5);
+        driver.Wait(1);
+        Assert.False(Time.IsPaused, new SoakWatch().Holds());
+    }
+
     [Fact]
     public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
     {

@@ -58,6 +58,7 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
     {
         base.OnWake();
         HomeDialogs.RegisterTemplates();
+        EventBusEx.Instance.AddListener<EatRaycasterEvt>(OnInputBlock);
     }
 
     protected override void OnStart() => CallAfterRealTime(MeasureDelay, GetCanvasSize);
@@ -65,8 +66,11 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        EventBusEx.Instance.RemoveListener<EatRaycasterEvt>(OnInputBlock);
         Time.Resume(this);
     }
+
+    private void OnInputBlock(EatRaycasterEvt _) => ApplyOverlay();
 
     private void ApplyOverlay()
     {
@@ -76,7 +80,9 @@ public sealed class GameDialogManager : HoldLastCompoent<GameDialogManager>
         if (dimmed)
             PlaceUnder(dimmers[^1].Node);
 
-        if (dimmed && TableOnScreen())
+        // Under the input blocker a table animation is running, on game time, to its end, which lowers the blocker:
+        // held, it would keep the blocker over this very dialog for good. The hold waits for it.
+        if (dimmed && TableOnScreen() && !EatRaycasterEvt.shared.eat)
         {
             if (!Time.IsPaused)
                 CountdownMusic.Stop();
