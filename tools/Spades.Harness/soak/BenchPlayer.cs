@@ -17,8 +17,8 @@ public sealed class BenchPlayer
 
     private const string Lesson = "GuidanceSpot";
 
-    /// <summary>What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question.</summary>
-    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel"];
+    /// <summary>What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question, a new level.</summary>
+    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel", "LevelUpCollect"];
 
     private readonly Driver driver;
     private SettlementDialog? settlement;
