@@ -26,7 +26,7 @@ public sealed unsafe partial class GameWindow
     {
         var pacer = new FramePacer(() => SDL_GetTicksNS() / 1e9);
         double lastBackgroundTick = 0;
-        int frames = 0;
+        int frames = 0, shown = ShownFrameRate();
         while (true)
         {
             SDL_Event e;
@@ -61,7 +61,8 @@ public sealed unsafe partial class GameWindow
             if (remaining > 0)
                 SDL_DelayNS((ulong)(remaining * 1e9));
 
-            app.Frame(pacer.Tick(Time.TargetFrameRate));
+            // The splash asks for 120 frames; more than the display shows would only be drawn for nobody.
+            app.Frame(pacer.Tick(Math.Min(Time.TargetFrameRate, shown)));
             if (++frames == IconFrame)
                 WindowIcon.Apply(window);
             if (!minimised)
@@ -95,7 +96,7 @@ public sealed unsafe partial class GameWindow
                 {
                     Log.Info("The window is back.");
                     app.Resume();
-                    pacer.Restart(Time.TargetFrameRate);
+                    pacer.Restart(Math.Min(Time.TargetFrameRate, ShownFrameRate()));
                 }
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
@@ -130,6 +131,13 @@ public sealed unsafe partial class GameWindow
                     app.Input.TypeText(text);
                 break;
         }
+    }
+
+    /// <summary>How many frames a second the window's display shows; 60 where it doesn't say, as on a virtual display.</summary>
+    private int ShownFrameRate()
+    {
+        SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return mode is not null && mode->refresh_rate >= 30 ? (int)MathF.Round(mode->refresh_rate) : 60;
     }
 
     private static void Suspend(App app, string why)

@@ -202,7 +202,8 @@ public static class Bench
         public RunningGame(string game, string data, VirtualDisplay display)
         {
             log = Path.Combine(data, "spades.log");
-            File.Delete(log);
+            if (File.Exists(log))
+                File.Delete(log);
             var info = new ProcessStartInfo(game) { ArgumentList = { "--data-dir", data }, RedirectStandardOutput = true, RedirectStandardError = true };
             info.Environment["DISPLAY"] = display.Name;
             info.Environment.Remove("WAYLAND_DISPLAY");

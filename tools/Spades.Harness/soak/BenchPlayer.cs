@@ -17,8 +17,10 @@ public sealed class BenchPlayer
 
     private const string Lesson = "GuidanceSpot";
 
-    /// <summary>What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question, a new level.</summary>
-    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel", "LevelUpCollect"];
+    /// <summary>What the player taps to go on: a lesson, its bid, and whatever continues, collects, closes or declines.</summary>
+    private static readonly string[] Onward = [Lesson, "Confirm"];
+
+    private static readonly string[] OnwardEndings = ["Continue", "Collect", "Close", "Cancel"];
 
     private readonly Driver driver;
     private SettlementDialog? settlement;
@@ -47,6 +49,18 @@ public sealed class BenchPlayer
     public void SitDown() =>
         HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, Game.SpadeMode.Partner, 100, 300, -300, 1, 1)();
 
+    private static bool LeadsOn(string name)
+    {
+        if (Array.IndexOf(Onward, name) >= 0)
+            return true;
+        foreach (string ending in OnwardEndings)
+        {
+            if (name.EndsWith(ending, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Gives the input of the coming frame, if any; call it before each step.</summary>
     public void Act()
     {
@@ -69,7 +83,7 @@ public sealed class BenchPlayer
             // One walk over what is visible, as the bench's speed counts it too.
             foreach (Node node in Inspector.VisibleNodes())
             {
-                if (Array.IndexOf(Onward, node.Name) >= 0 && (!humanTurn || node.Name == Lesson) && Inspector.IsClickable(node))
+                if (LeadsOn(node.Name) && (!humanTurn || node.Name == Lesson) && Inspector.IsClickable(node))
                 {
                     driver.Click(node);
                     break;
