@@ -29,6 +29,9 @@ public sealed partial class LuckyWheelDialog : BaseDialog
     public required Button spinButton { get; init; }
     public required Image spinFace { get; init; }
     public required Label spinCaption { get; init; }
+
+    /// <summary>The video mark before the caption, shown while a spin costs a video.</summary>
+    public Node? spinVideoMark { get; init; }
     public required Node wheelRt { get; init; }
 
     /// <summary>The light behind the wheel, which comes up once the wheel is in.</summary>
@@ -101,6 +104,13 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         };
         spinFace.Sprite = Catalogue.Sprite(sprite);
         spinCaption.SetKey(key);
+        bool video = type is SpinType.AD or SpinType.None;
+        if (spinVideoMark is not null && spinVideoMark.ActiveSelf != video)
+        {
+            spinVideoMark.SetActive(video);
+            if (!video)
+                spinCaption.Node.AnchoredPosition = spinCaption.Node.AnchoredPosition with { X = 0 };
+        }
         spinButton.Interactable = type != SpinType.None;
         if (type == SpinType.None)
         {

@@ -27,7 +27,11 @@ public static class LuckyWheelLayout
 
         Label caption = Ui.Caption("wheel_spin_free", TextStyle.Button.WithSize(44)).Sized(360, 90);
         Image buttonFace = Image.Of("ui/button_green").Named("Face").Stretch();
-        Button spin = Ui.Pressable("Spin", 420, 130, buttonFace.With(caption.At(0, 3))).At(380, -150);
+        // The spin that costs a video says so with the same mark as every other video button; it shows only then.
+        Node videoMark = Ui.Icon("video", 56).Tinted(TextStyle.Button.Color).Named("VideoMark").At(0, 3).Node;
+        videoMark.Add(new IconAndText { Icon = videoMark, Label = caption, Gap = 14 });
+        videoMark.SetActive(false);
+        Button spin = Ui.Pressable("Spin", 420, 130, buttonFace.With(caption.At(0, 3), videoMark)).At(380, -150);
         Particles spinSparks = RewardEffects.Sparkles("SpinSparks", 420, 130);
         spin.Node.With(spinSparks.Node);
         Label hint = Ui.Caption("wheel_hint", TextStyle.Body).Sized(520, 200).At(380, 120);
@@ -53,6 +57,7 @@ public static class LuckyWheelLayout
             spinButton = spin,
             spinFace = buttonFace,
             spinCaption = caption,
+            spinVideoMark = videoMark,
             wheelRt = wheel,
             bgLight = light,
             wheelFaceRT = face,
