@@ -94,7 +94,7 @@ public static class Program
     /// <summary>
     /// Stages every gallery page and draws each frame in the window as the game's own loop would, when something
     /// changed (one in three, see DrawEvery). Each page is then drawn over and over for its cost; the longest frame
-    /// outside the splash, with whatever ran before it, is where a screen or dialog first opens.
+    /// outside the splash, the game's update and its drawing, is where a screen or dialog first opens.
     /// </summary>
     private static double Screens(GameWindow window, string only)
     {
@@ -136,7 +136,6 @@ public static class Program
                     double ms = Median(frames);
                     if (ms > worstScreen.Ms)
                         worstScreen = (page, ms);
-                    watch.Restart();
                 });
                 sitting(studio);
             }
@@ -151,7 +150,7 @@ public static class Program
         Print("first_open_worst_ms", watch.Worst.Ms);
         Print($"# longest frame: in {watch.Worst.Where}");
         foreach ((string where, (double ms, double update)) in watch.Longest.OrderByDescending(pair => pair.Value.Ms).Take(6))
-            Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms, {update:0.#} of them before the drawing"));
+            Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms, {update:0.#} of them the update"));
         return worstScreen.Ms;
     }
 
@@ -227,33 +226,30 @@ public static class Program
         }
     }
 
-    /// <summary>Draws each frame of the gallery's drivers and keeps the longest wait between two frames.</summary>
+    /// <summary>Draws each frame of the gallery's drivers and keeps the longest, update and drawing.</summary>
     private sealed class OpeningWatch(GameWindow window)
     {
         private App? app;
-        private long last;
         private int changed;
 
         public string Sitting { get; set; } = "";
 
         public (string Where, double Ms) Worst { get; private set; } = ("", 0);
 
-        /// <summary>The longest frame of each sitting, and how much of it came before the drawing.</summary>
+        /// <summary>The longest frame of each sitting, and how much of it was the game's update before the drawing.</summary>
         public Dictionary<string, (double Ms, double Update)> Longest { get; } = [];
-
-        /// <summary>Forgets the last frame, after work of the bench's own.</summary>
-        public void Restart() => last = Stopwatch.GetTimestamp();
 
         public void Frame(Driver driver)
         {
-            long now = Stopwatch.GetTimestamp();
-            double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, update = ms;
+            // The game's own frame and its drawing; what the staging does between frames is the bench's.
+            double update = driver.LastFrameMs, ms = update;
             if (driver.App.NeedsDrawing && ++changed % DrawEvery == 0)
             {
+                long start = Stopwatch.GetTimestamp();
                 window.Draw(driver.App, force: false);
-                ms += Stopwatch.GetElapsedTime(now).TotalMilliseconds;
+                ms += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            if (ReferenceEquals(app, driver.App) && last != 0 && Inspector.Find("Splash") is null)
+            if (ReferenceEquals(app, driver.App) && Inspector.Find("Splash") is null)
             {
                 if (ms > Longest.GetValueOrDefault(Sitting).Ms)
                     Longest[Sitting] = (ms, update);
@@ -262,7 +258,6 @@ public static class Program
                     Worst = (Sitting, ms);
             }
             app = driver.App;
-            last = Stopwatch.GetTimestamp();
         }
     }
 }

@@ -25,6 +25,9 @@ public sealed class Driver : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>How long the game's last frame took, without the driver's own work around it.</summary>
+    public double LastFrameMs { get; private set; }
+
     /// <summary>Runs after every frame of every driver: where a bench draws the frames in a real window.</summary>
     public static Action<Driver>? AfterFrame { get; set; }
 
@@ -38,7 +41,9 @@ public sealed class Driver : IDisposable
             Host.Sounds.Advance(seconds);
             if (App.IsSuspended)
                 App.TickInBackground();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             App.Frame(seconds);
+            LastFrameMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             ThrowLoggedExceptions();
             AfterFrame?.Invoke(this);
         }
