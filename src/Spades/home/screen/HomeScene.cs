@@ -112,7 +112,7 @@ public sealed partial class HomeScene : GameComponent
     {
         DelayInvoke(MeasureDelay, () => canvansSize = gameCanvasSizeRect.Size);
         OnAvatarChange(null);
-        freeCoinTxt.Text = LanFormat("free_coins", reward_video_coin_count);
+        ShowFreeCoinAmount();
         HintDailyTask();
         topBar.Refresh();
         if (gameData.PlayerIsRookie)
@@ -164,7 +164,15 @@ public sealed partial class HomeScene : GameComponent
 
     private void OnAvatarChange(AvatarChangeEvt? change) => playerAvatarImg.Sprite = gameContext.gameTheme.GetAvatar(gameData.PlayerAvatar);
 
-    private void OnExpChange(BaseEvt change) => topBar.Refresh();
+    private void OnExpChange(BaseEvt change)
+    {
+        topBar.Refresh();
+        ShowFreeCoinAmount();
+    }
+
+    // The free-coin tile names what its dialog pays, which grows with the level.
+    private void ShowFreeCoinAmount() =>
+        freeCoinTxt.Text = LanFormat("free_coins", PlayerLevelManager.Instance.GetLevelIncome(gameData.PlayerLevel));
 
     private void OnBgm(BgmEvt change) => HomeSounds.Music(gameData.BGM);
 
