@@ -138,6 +138,19 @@ public sealed class HomeScreenTests
         Assert.All(Home.GetCurrentButtonGrid()!.All, item => Assert.Equal(GameData.Instance.PlayerLevel < item.unlockLevel, item.lockGO.ActiveSelf));
     }
 
+    [Fact]
+    public void TheFreeCoinTileNamesWhatItsPiggyPaysAtTheLevel()
+    {
+        using Driver driver = Started();
+        Assert.Equal($"{Spades.Progression.PlayerLevelManager.Instance.GetLevelIncome(1)} free", Home.freeCoinTxt.Text);
+
+        GameData.Instance.PlayerLevel = 3;
+        EventBusEx.Instance.Dispatch(new PlayerLevelUpEvt());
+        driver.Wait(0.1f);
+        Assert.Equal($"{Spades.Progression.PlayerLevelManager.Instance.GetLevelIncome(3)} free", Home.freeCoinTxt.Text);
+        Assert.NotEqual(Spades.Progression.PlayerLevelManager.Instance.GetLevelIncome(1), Spades.Progression.PlayerLevelManager.Instance.GetLevelIncome(3));
+    }
+
     private static Driver Started(int level = 1)
     {
         Driver driver = GameDriver.Start(new GameOptions
