@@ -17,6 +17,9 @@ public static class TablePages
         TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
         driver.Wait(2.5f);
         studio.Shoot("table-bidding");
+        driver.ClickWhenReady("Bid4", 10);
+        driver.Wait(0.3f);
+        studio.Shoot("table-bidding-selected");
     }
 
     [Gallery]

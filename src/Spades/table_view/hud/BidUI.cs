@@ -28,6 +28,7 @@ public sealed class BidUI : GameComponent
     public static readonly Color uninteractableBidColor = Color.Hex(0x7D8BA3);
 
     private static readonly Color Selected = new(0, 1, 0, 1);
+    private const string RestTile = "ui/tile", SelectedTile = "ui/tile_light";
 
     private readonly ToggleGroup group = new() { AllowsNone = true };
     private Routine? ruleBoardRoutine;
@@ -61,7 +62,7 @@ public sealed class BidUI : GameComponent
         {
             var label = (bid == 0 ? Ui.Caption("nil", TextStyle.Figure.WithSize(34))
                 : Ui.Text(bid.ToString(CultureInfo.InvariantCulture), TextStyle.Figure.WithSize(44))).Named("Label").Sized(cell - 12, 72);
-            var face = Image.Of("ui/tile").Named("Tile").Sized(cell, 96).With(label);
+            var face = Image.Of(RestTile).Named("Tile").Sized(cell, 96).With(label);
             var refused = new Node("Refused").Sized(cell, 96).Catching();
             var toggleNode = new Node($"Bid{bid}", face, refused).Sized(cell, 96).Catching();
             toggles[bid] = toggleNode.Add<Toggle>();
@@ -113,9 +114,25 @@ public sealed class BidUI : GameComponent
         group.AllowsNone = true;
         foreach (var toggle in scores)
             toggle.SetSilently(false);
-        foreach (var image in toggleImages)
-            image.Color = Color.White;
+        for (int i = 0; i < toggleImages.Length; i++)
+            ShowSelected(i, false);
         SetConfirmEnable(false);
+    }
+
+    /// <summary>
+    /// The selected number is tinted green over a light tile, so that it reads bright rather than as a dark, disabled
+    /// blue; the others are the untinted blue tile, or the inset one when refused.
+    /// </summary>
+    private void ShowSelected(int bid, bool selected)
+    {
+        var image = toggleImages[bid];
+        image.Color = selected ? Selected : Color.White;
+        if (selected)
+            image.Sprite = Catalogue.Sprite(SelectedTile);
+        else if (image.Sprite?.Key == SelectedTile)
+            image.Sprite = Catalogue.Sprite(RestTile);
+        if (bid < bidTexts.Length && scores[bid].Interactable)
+            bidTexts[bid].Color = selected ? Palette.Ink : Palette.Text;
     }
 
     public void SetConfirmEnable(bool enable) => confirm.Interactable = enable;
@@ -142,7 +159,7 @@ public sealed class BidUI : GameComponent
         GameAudios.Live?.Play(GameAudios.ClickBidable, 1);
         selectedBid = num;
         for (int i = 0; i < toggleImages.Length; i++)
-            toggleImages[i].Color = i == num ? Selected : Color.White;
+            ShowSelected(i, i == num);
         SetConfirmEnable(true);
         if (Spades.Home.TableTutorial.Current?.gameGuidance is { } guidance)
         {
@@ -253,7 +270,7 @@ public sealed class BidUI : GameComponent
         {
             bool refused = IsRefused(game, bid);
             scores[bid].Interactable = !refused;
-            toggleImages[bid].Sprite = Catalogue.Sprite(refused ? "ui/inset" : "ui/tile");
+            toggleImages[bid].Sprite = Catalogue.Sprite(refused ? "ui/inset" : RestTile);
             bidTexts[bid].Color = refused ? uninteractableBidColor : Palette.Text;
             trigger[bid].Clear();
             trigger[bid].Node.SetActive(refused);

@@ -14,6 +14,12 @@ public sealed class CountDownView : GameComponent
     /// <summary>How far the bars slide out over the whole time.</summary>
     public const float Travel = 200;
 
+    /// <summary>How far the clock reaches left of the timer's middle, and the bar right of it.</summary>
+    private const float ClockReach = (Travel / 2) + 30 + 17, BarReach = (Travel / 2) + 8;
+
+    /// <summary>The room between a side seat's plate and its timer.</summary>
+    private const float SideGap = 16;
+
     public enum State
     {
         Idle = 0,
@@ -51,16 +57,24 @@ public sealed class CountDownView : GameComponent
         return node.Add(new CountDownView { Bars = [green, yellow, red], baseRtf = frame.Node });
     }
 
-    /// <summary>Places the timer under the seat and starts it; 0 or less means 30 seconds.</summary>
+    /// <summary>
+    /// Places the timer at the seat and starts it; 0 or less means 30 seconds. The human's and the top seat's timers
+    /// sit under their plates. The side seats' plates have the human's face under the left one and the round buttons
+    /// under the right one, so their timers sit level with the plate on its side towards the table's middle.
+    /// </summary>
     public void PlayerTurn(Player seat, float countDownTime)
     {
         if (Avatars?.Invoke(seat) is { } avatar && Node.Parent is { } parent)
         {
             var plate = avatar.soloPanel;
-            Vector3 world = plate.WorldPosition;
-            Vector3 local = parent.FromWorld(world);
+            Vector3 local = parent.FromWorld(plate.WorldPosition);
             bool solo = Game.Current?.IsSolo != false;
-            Node.Position = new Vector3(local.X, local.Y - (solo ? soloDown : teamDown), 0);
+            Node.Position = seat switch
+            {
+                Player.Opponent1 => new Vector3(local.X + (plate.Size.X / 2) + SideGap + ClockReach, local.Y, 0),
+                Player.Opponent3 => new Vector3(local.X - (plate.Size.X / 2) - SideGap - BarReach, local.Y, 0),
+                _ => new Vector3(local.X, local.Y - (solo ? soloDown : teamDown), 0),
+            };
         }
         Node.SetActive(true);
         state = State.PlayerTurn;
