@@ -75,8 +75,15 @@ public sealed class HomeFlowTests
             driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null || AdDriver.IsAdOpen, 900);
         }
         GameContext.Instance.fullAuto = false;
-        int prize = BaseDialog.Find<SettlementDialog>()!.rewardCoinCount;
+        SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
+        int prize = settlement.rewardCoinCount;
         Assert.True(ScoreManager.Instance.CurrentRound >= 1);
+        // The crowns count this match: a first win reads 1 for the human's side, a loss at least 1 for the winners.
+        string[] crowns = [settlement.crownWinStreakTxt.Text, settlement.crown2WinStreakTxt.Text];
+        if (Game.Instance.IsPlayerWin)
+            Assert.Equal(["1", "1"], crowns);
+        else
+            Assert.All(crowns, crown => Assert.True(int.Parse(crown, System.Globalization.CultureInfo.InvariantCulture) >= 1, crown));
         driver.ClickWhenReady("SettleHome", 30);
         PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
         Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);

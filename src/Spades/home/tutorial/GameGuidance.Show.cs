@@ -12,6 +12,7 @@ public sealed partial class GameGuidance
     private const float TapHalf = 0.5f;
     private const float LeftTilt = 40;
     private const float BubblePadding = 28;
+    private const float TailLength = 28;
     private static readonly Vector2 RestPivot = new(0, 0.875f);
     private static readonly Vector2 TapPivot = new(0.75f, 0.45f);
 
@@ -143,7 +144,21 @@ public sealed partial class GameGuidance
         // Right above the target the bubble stands on its tail; to one side of it, it reaches away from the target, so
         // that the side menu that it points at does not cover it.
         guideTxtRtf.Pivot = info.textOffset.X switch { > 0 => new Vector2(0, 0.5f), < 0 => new Vector2(1, 0.5f), _ => new Vector2(0.5f, 0) };
-        guideTxtTail.SetActive(info.textOffset.X == 0 && shownTarget is not null);
+        PlaceTail(BesideTarget(info) ? MathF.Sign(info.textOffset.X) : 0);
+        guideTxtTail.SetActive((info.textOffset.X == 0 || BesideTarget(info)) && shownTarget is not null);
+    }
+
+    /// <summary>The rewatch bubble stands level with the menu's entry, its tail reaching sideways to it.</summary>
+    private bool BesideTarget(GuideInfo info) => info.guideType == GuideType.Rewatch && info.textOffset.X != 0 && shownTarget is not null;
+
+    /// <summary>The tail under the bubble (side 0), or on its left (1) or right (-1) edge pointing outwards.</summary>
+    private void PlaceTail(int side)
+    {
+        Vector2 anchor = side switch { > 0 => new(0, 0.5f), < 0 => new(1, 0.5f), _ => new(0.5f, 0) };
+        guideTxtTail.AnchorMin = guideTxtTail.AnchorMax = anchor;
+        guideTxtTail.Pivot = new Vector2(0.5f, 0);
+        guideTxtTail.AnchoredPosition = side == 0 ? new Vector2(0, -TailLength) : new Vector2(-side * TailLength, 0);
+        guideTxtTail.EulerAngles = new Vector3(0, 0, side * -90);
     }
 
     private void Place()
@@ -158,7 +173,14 @@ public sealed partial class GameGuidance
         Rect screen = target.ScreenRect;
         Vector2 anchor = guidanceRtf.FromScreen(screen.Center);
         float halfHeight = Math.Abs(guidanceRtf.FromScreen(screen.Max).Y - guidanceRtf.FromScreen(screen.Min).Y) / 2;
-        guideTxtRtf.Position = new Vector3(anchor + new Vector2(0, halfHeight) + info.textOffset, 0);
+        if (BesideTarget(info))
+        {
+            float halfWidth = Math.Abs(guidanceRtf.FromScreen(screen.Max).X - guidanceRtf.FromScreen(screen.Min).X) / 2;
+            float side = MathF.Sign(info.textOffset.X);
+            guideTxtRtf.Position = new Vector3(anchor + new Vector2(side * (halfWidth + TailLength), 0) + info.textOffset, 0);
+        }
+        else
+            guideTxtRtf.Position = new Vector3(anchor + new Vector2(0, halfHeight) + info.textOffset, 0);
 
         if (!handRtf.ActiveSelf)
             return;

@@ -312,7 +312,7 @@ public sealed partial class GameGuidance : GameComponent, ITutorialScript
             guideText = Language("rewatch_guide"),
             showHand = false,
             rectClickable = false,
-            textOffset = new Vector2(leftHand ? -400 : 400, -210),
+            textOffset = new Vector2(leftHand ? -12 : 12, 0),
         });
         Add(new GuideInfo
         {
