@@ -156,9 +156,11 @@ public class TableFaultTests
         Assert.False(Time.IsPaused);
         table.Show();
         driver.Step();
-        Assert.True(Time.IsPaused);
+        Assert.False(Time.IsPaused);
         driver.Click(board.zoomOutBtn);
         Assert.False(Time.IsPaused);
+        driver.Click(board.thumbnailBgBtn);
+        Assert.True(Time.IsPaused);
     }
 
     [Fact]

@@ -129,11 +129,15 @@ public sealed class NoteBoard : GameComponent
         maskBtn.Clicked += ShowThumbnail;
     }
 
-    // The hold is the open detail view's while it is on screen: a table left behind it, as when the match ends or is
-    // quit, takes the hold along, and brings it back should the table come back with the view still open.
+    // The hold is the open detail view's while it is on screen. A table left behind it, as when the match ends or is
+    // quit, ends the hold for good: when the table comes back, it is for another deal, which must not wait on the view.
     protected override void OnEnable() => Hold();
 
-    protected override void OnDisable() => Time.Resume(this);
+    protected override void OnDisable()
+    {
+        holding = false;
+        Time.Resume(this);
+    }
 
     protected override void OnDestroy()
     {
