@@ -48,6 +48,26 @@ public class WheelTests
     }
 
     [Fact]
+    public void OverTheTableWhichHoldsGameTimeTheWheelStillSpinsPaysAndCloses()
+    {
+        using Driver driver = WithDialogs();
+        PersistenceData.SetInt(LuckyWheelDialog.WheelTicket, 1);
+        object table = new();
+        Time.Pause(table);
+        LuckyWheelDialog dialog = Open<LuckyWheelDialog>(driver);
+        driver.Wait(1.5f);
+        long before = Coins;
+        driver.Click("Spin");
+        driver.Until(() => dialog.rewardCoinCount > 0 && dialog.collect.Interactable, 20);
+        driver.Click(dialog.collect);
+        driver.Until(() => Coins > before && dialog.defaultCloseBtn is { Interactable: true }, 20);
+        driver.Click(dialog.defaultCloseBtn!);
+        driver.Wait(1);
+        Assert.Null(BaseDialog.Find<LuckyWheelDialog>());
+        Time.Resume(table);
+    }
+
+    [Fact]
     public void APrizeNotYetCollectedIsPaidWhenTheGameCloses()
     {
         using Driver driver = WithDialogs();

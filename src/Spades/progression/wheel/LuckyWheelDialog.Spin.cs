@@ -20,7 +20,7 @@ public sealed partial class LuckyWheelDialog
         purpleLight.SetActive(true);
         greenLight.SetActive(true);
         pointerSeq?.Kill();
-        pointerSeq = new Sequence().Interval(0.7f).Append(pointerRt.PunchRotation(new Vector3(0, 0, 30), 3.5f, 10, 0).Eased(Ease.Linear)).For(this);
+        pointerSeq = new Sequence().Interval(0.7f).Append(pointerRt.PunchRotation(new Vector3(0, 0, 30), 3.5f, 10, 0).Eased(Ease.Linear)).RealTime().For(this);
         buttonJump?.Kill();
         btnClickPs.Play();
         RewardSounds.Play(RewardSounds.SpinStart);
@@ -53,7 +53,7 @@ public sealed partial class LuckyWheelDialog
                     RewardSounds.Play(RewardSounds.SpinTick);
                 }
             }).Eased(Ease.OutExpo))
-            .For(this);
+            .RealTime().For(this);
         spinSeq.OnComplete(() => SpinEnded(index, paidBy));
     }
 
@@ -96,7 +96,7 @@ public sealed partial class LuckyWheelDialog
             .Append(coinPageTitleCG.SlideTo(titleRest + new Vector2(0, -100), 0.4f)).Join(coinPageTitleCG.FadeTo(1, 0.4f))
             .Join(collectTextCG.FadeTo(1, 0.4f)).Join(collectTextCG.SlideTo(textRest + new Vector2(0, 100), 0.4f))
             .Join(coin.ScaleTo(1, 0.4f).Eased(Ease.OutBack))
-            .For(this).OnComplete(() => collect.Interactable = true);
+            .RealTime().For(this).OnComplete(() => collect.Interactable = true);
     }
 
     public void Collection() => Collect().Forget();
@@ -115,7 +115,7 @@ public sealed partial class LuckyWheelDialog
             if (k < coinHeapTop.Length)
                 coinHeapSeq.Insert(0.09f * k + 0.15f, coinHeapTop[k].PunchPosition(new Vector3(0, 20, 0), 0.5f, 1, 0));
         }
-        coinHeapSeq.For(this);
+        coinHeapSeq.RealTime().For(this);
 
         long from = GameData.Instance.CoinCount;
         int prize = rewardCoinCount;
@@ -202,7 +202,7 @@ public sealed partial class LuckyWheelDialog
             .Append(spinBGEffect_Circle.Node.ScaleTo(2.5f, 0.455f).Eased(Ease.Linear))
             .Insert(0.245f, spinBGEffect_Circle.TintTo(new Color(1, 1, 0, 0), 0.455f))
             .Insert(0, BCECenter.TintTo(new Color(0, 0, 0, 0), 0.7f))
-            .For(this).OnComplete(() =>
+            .RealTime().For(this).OnComplete(() =>
             {
                 spinBGEffect_Circle.Node.Scale = Vector3.Zero;
                 spinBGEffect_Circle.Color = new Color(1, 1, 1, 0);
@@ -212,7 +212,7 @@ public sealed partial class LuckyWheelDialog
     private Sequence CircleLightTween() => new Sequence()
         .Call(() => Lights(purple: true)).Interval(0.45f)
         .Call(() => Lights(purple: false)).Interval(0.45f)
-        .Loop().For(this);
+        .Loop().RealTime().For(this);
 
     private void Lights(bool purple)
     {
@@ -230,6 +230,6 @@ public sealed partial class LuckyWheelDialog
             .Append(button.ScaleTo(1, 0.1f)).Join(button.SlideYTo(rest, 0.1f))
             .Append(button.ScaleTo(1.05f, 0.15f)).Join(button.SlideYTo(rest + 8, 0.15f))
             .Append(button.ScaleTo(1, 0.07f)).Join(button.SlideYTo(rest, 0.07f))
-            .Interval(10).Loop().For(this).OnEnd(() => button.AnchoredPosition = new Vector2(x, rest));
+            .Interval(10).Loop().RealTime().For(this).OnEnd(() => button.AnchoredPosition = new Vector2(x, rest));
     }
 }

@@ -176,7 +176,8 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         WheelPrizes.LoadWheel();
         RefreshItems();
         coinNums.Text = GameData.Instance.CoinCount.ToString("N0", CultureInfo.CurrentCulture);
-        initSeq = Entrance().For(this).OnComplete(() =>
+        // Opened over the table, the dialog holds game time: all its motion runs on real time, or it never ends.
+        initSeq = Entrance().RealTime().For(this).OnComplete(() =>
         {
             UpdateSpinButton();
             if (defaultCloseBtn is not null)

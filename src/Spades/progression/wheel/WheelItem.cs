@@ -28,6 +28,6 @@ public sealed class WheelItem : Component
         hitSeq = new Sequence();
         foreach ((float at, Color color) in new[] { (0f, Grey), (0.2f, Color.Clear), (0.4f, Grey), (0.5f, Color.Clear), (0.6f, Grey), (0.7f, Color.Clear) })
             hitSeq.CallAt(at, () => hitMask.Color = color);
-        hitSeq.CallAt(0.9f, onComplete).For(this);
+        hitSeq.CallAt(0.9f, onComplete).RealTime().For(this);
     }
 }

@@ -47,7 +47,7 @@ public sealed class WheelableView : GameComponent
             for (int i = 0; i < 2; i++)
                 tween.Append(bg.FadeTo(1, 0.2f)).Join(bg.FadeTo(0, 0.2f));
         }
-        tween.Loop().For(this);
+        tween.Loop().RealTime().For(this);
     }
 
     public void StopTween()
