@@ -101,6 +101,11 @@ public sealed class GuidanceTests
         Assert.False(table.Pointer.NeedGuideBid());
         Assert.Equal(GameComponent.Language(text), table.Pointer.curGuideInfo?.guideText);
         Assert.Equal(target, table.Pointer.ShownTarget?.Name);
+        // The board sits in the screen's top corner: the bubble must hang inside the screen, not above it.
+        table.Driver.Step();
+        Rect screen = table.Pointer.guidanceRtf.ScreenRect, bubble = table.Pointer.guideTxtRtf.ScreenRect;
+        Assert.True(bubble.Min.X >= screen.Min.X && bubble.Min.Y >= screen.Min.Y && bubble.Max.X <= screen.Max.X
+            && bubble.Max.Y <= screen.Max.Y, $"the bubble {bubble} leaves the screen {screen}");
 
         game.TrickBiggest = Player.Player;
         table.Driver.Click(new Vector2(0, -100));

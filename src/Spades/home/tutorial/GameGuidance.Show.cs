@@ -13,6 +13,7 @@ public sealed partial class GameGuidance
     private const float LeftTilt = 40;
     private const float BubblePadding = 28;
     private const float TailLength = 28;
+    private const float ScreenMargin = 16;
     private static readonly Vector2 RestPivot = new(0, 0.875f);
     private static readonly Vector2 TapPivot = new(0.75f, 0.45f);
 
@@ -180,7 +181,7 @@ public sealed partial class GameGuidance
             guideTxtRtf.Position = new Vector3(anchor + new Vector2(side * (halfWidth + TailLength), 0) + info.textOffset, 0);
         }
         else
-            guideTxtRtf.Position = new Vector3(anchor + new Vector2(0, halfHeight) + info.textOffset, 0);
+            PlaceAboveOrBelow(info, anchor, halfHeight);
 
         if (!handRtf.ActiveSelf)
             return;
@@ -192,6 +193,37 @@ public sealed partial class GameGuidance
         handRtf.Position = new Vector3(anchor + info.handOffset + shift, 0);
         if (fingerTapTween is null)
             handRtf.EulerAngles = RestAngles(info);
+    }
+
+    /// <summary>
+    /// Above its target the bubble stands on its tail. Where the screen's top leaves no room for it, as over the score
+    /// board in the corner, it hangs below the target instead, its tail turned up; and it slides along an edge rather
+    /// than leave the screen, its tail staying over the target.
+    /// </summary>
+    private void PlaceAboveOrBelow(GuideInfo info, Vector2 anchor, float halfHeight)
+    {
+        Vector2 size = guideTxtRtf.Size;
+        Vector2 min = -guidanceRtf.Pivot * guidanceRtf.Size + new Vector2(ScreenMargin);
+        Vector2 max = (Vector2.One - guidanceRtf.Pivot) * guidanceRtf.Size - new Vector2(ScreenMargin);
+        Vector2 wanted = anchor + new Vector2(0, halfHeight) + info.textOffset;
+        bool centred = info.textOffset.X == 0;
+        bool below = centred && wanted.Y + size.Y > max.Y;
+        if (centred)
+            guideTxtRtf.Pivot = below ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
+        if (below)
+            wanted = anchor - new Vector2(0, halfHeight + TailLength + info.textOffset.Y);
+        Vector2 pivot = guideTxtRtf.Pivot;
+        Vector2 lowest = wanted - pivot * size;
+        Vector2 shift = Vector2.Max(min - lowest, Vector2.Zero) - Vector2.Max(lowest + size - max, Vector2.Zero);
+        guideTxtRtf.Position = new Vector3(wanted + shift, 0);
+        if (!centred)
+            return;
+        // The tail keeps to the bubble's straight edge, clear of its rounded corners.
+        float reach = Math.Max(0, size.X / 2 - BubblePadding - TailLength);
+        float tailX = Math.Clamp(-shift.X, -reach, reach);
+        guideTxtTail.AnchorMin = guideTxtTail.AnchorMax = below ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
+        guideTxtTail.AnchoredPosition = below ? new Vector2(tailX, TailLength) : new Vector2(tailX, -TailLength);
+        guideTxtTail.EulerAngles = below ? new Vector3(0, 0, 180) : Vector3.Zero;
     }
 
     private static Vector3 RestAngles(GuideInfo info) =>
