@@ -97,9 +97,9 @@ public static class Bench
             updates.Sort();
             Print("update_p99_ms", updates[(int)(updates.Count * 0.99)]);
             Print("update_worst_ms", worst);
-            Print("headless_speed", speed);
-            // Without the bench's player, whose looking for buttons walks the whole tree.
-            Print("headless_speed_of_frames", frames * Driver.FrameSeconds / stepping);
+            // The game's frames; the bench's player, which looks for buttons over the whole tree, is counted apart.
+            Print("headless_speed", frames * Driver.FrameSeconds / stepping);
+            Print("headless_speed_with_player", speed);
             Print("headless_matches", player.Matches);
         }
     }

@@ -83,7 +83,9 @@ public sealed class BenchPlayer
             // One walk over what is visible, as the bench's speed counts it too.
             foreach (Node node in Inspector.VisibleNodes())
             {
-                if (LeadsOn(node.Name) && (!humanTurn || node.Name == Lesson) && Inspector.IsClickable(node))
+                // Trying the pointer on a button is dear, so only on those in sight: the side menu's waits off screen.
+                if (LeadsOn(node.Name) && (!humanTurn || node.Name == Lesson)
+                    && node.ScreenRect.Intersect(Screen.Bounds) is { Width: > 0, Height: > 0 } && Inspector.IsClickable(node))
                 {
                     driver.Click(node);
                     break;
