@@ -17,10 +17,11 @@ public sealed class BenchPlayer
 
     private const string Lesson = "GuidanceSpot";
 
-    /// <summary>What the player taps to go on: a lesson, its bid, and whatever continues, collects, closes or declines.</summary>
-    private static readonly string[] Onward = [Lesson, "Confirm"];
-
-    private static readonly string[] OnwardEndings = ["Continue", "Collect", "Close", "Cancel"];
+    /// <summary>
+    /// What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question,
+    /// a new level and the day's income. Taps on anything else that closes or continues ended matches early.
+    /// </summary>
+    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel", "LevelUpCollect", "IncomeContinue"];
 
     private readonly Driver driver;
     private SettlementDialog? settlement;
@@ -49,18 +50,6 @@ public sealed class BenchPlayer
     public void SitDown() =>
         HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, Game.SpadeMode.Partner, 100, 300, -300, 1, 1)();
 
-    private static bool LeadsOn(string name)
-    {
-        if (Array.IndexOf(Onward, name) >= 0)
-            return true;
-        foreach (string ending in OnwardEndings)
-        {
-            if (name.EndsWith(ending, StringComparison.Ordinal))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Gives the input of the coming frame, if any; call it before each step.</summary>
     public void Act()
     {
@@ -84,7 +73,7 @@ public sealed class BenchPlayer
             foreach (Node node in Inspector.VisibleNodes())
             {
                 // Trying the pointer on a button is dear, so only on those in sight: the side menu's waits off screen.
-                if (LeadsOn(node.Name) && (!humanTurn || node.Name == Lesson)
+                if (Array.IndexOf(Onward, node.Name) >= 0 && (!humanTurn || node.Name == Lesson)
                     && node.ScreenRect.Intersect(Screen.Bounds) is { Width: > 0, Height: > 0 } && Inspector.IsClickable(node))
                 {
                     driver.Click(node);
