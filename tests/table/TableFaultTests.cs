@@ -136,6 +136,25 @@ public class TableFaultTests
         Assert.False(Time.IsPaused, new SoakWatch().Holds());
     }
 
+    // The same for the match's menu, opened while the bid panel's opening animation holds the blocker up.
+    [Fact]
+    public void TheMatchMenuOpenedUnderTheInputBlockerHoldsTheGameOnlyOnceTheBlockIsDown()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, () => HumanTurn(Game.GameStep.PlayCard));
+        var menu = GameContext.Instance.menuManager;
+        EatRaycasterEvt.DispatchEvt(true);
+        menu.ShowGameMenu();
+        driver.Wait(0.5f);
+        Assert.False(Time.IsPaused);
+        EatRaycasterEvt.DispatchEvt(false);
+        Assert.True(Time.IsPaused);
+        driver.Click(Inspector.Find("MenuClose")!.Get<Button>()!);
+        driver.Wait(1);
+        Assert.False(Time.IsPaused, new SoakWatch().Holds());
+    }
+
     [Fact]
     public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
     {

@@ -61,9 +61,7 @@ public sealed partial class MenuManager : GameComponent
     {
         if (fromGame)
         {
-            if (!Time.IsPaused)
-                CountdownMusic.Stop();
-            Time.Pause(this);
+            Hold();
             PLog($"TimeScale{Time.Scale}");
         }
         SafeKill(tween);
@@ -144,6 +142,7 @@ public sealed partial class MenuManager : GameComponent
         quitBtn.Clicked += OnQuitBtnClick;
         guideBtn.Clicked += OnGuideBtnClick;
         EventBusEx.Instance.AddListener<LeftHandEvt>(OnLeftHandEvt);
+        EventBusEx.Instance.AddListener<EatRaycasterEvt>(OnInputBlock);
         versionTxt.Text = "Ver:" + ToolkitManager.GetVersionName();
         UpdateMenuLayout(false);
         menuBgImg.Node.SetActive(false);
@@ -152,7 +151,29 @@ public sealed partial class MenuManager : GameComponent
     protected override void OnDestroy()
     {
         EventBusEx.Instance.RemoveListener<LeftHandEvt>(OnLeftHandEvt);
+        EventBusEx.Instance.RemoveListener<EatRaycasterEvt>(OnInputBlock);
         Release();
+    }
+
+    // Under the input blocker a table animation runs on game time to its end, which lowers the blocker: held, it
+    // would keep the blocker up for good. The match's menu holds the game only while no such animation runs.
+    private void Hold()
+    {
+        if (EatRaycasterEvt.shared.eat)
+            return;
+        if (!Time.IsPaused)
+            CountdownMusic.Stop();
+        Time.Pause(this);
+    }
+
+    private void OnInputBlock(EatRaycasterEvt block)
+    {
+        if (!menuShow || !fromGame)
+            return;
+        if (block.eat)
+            Release();
+        else
+            Hold();
     }
 
     private float ShownX => menuOnRight ? -PanelWidth : 0;
