@@ -155,6 +155,31 @@ public class TableFaultTests
         Assert.False(Time.IsPaused, new SoakWatch().Holds());
     }
 
+    // The score dialog comes a moment after it is asked for; a match given up in between must not have it show.
+    [Fact]
+    public void AScoreDialogThatArrivesAfterItsMatchWasGivenUpStaysAway()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        bool asked = false;
+        void GiveUp()
+        {
+            asked = true;
+            table.game.selectDealerSource.Cancel();
+        }
+        SingleGameScene.ScoreDialogOpened += GiveUp;
+        try
+        {
+            PlayUntil(driver, () => asked);
+        }
+        finally
+        {
+            SingleGameScene.ScoreDialogOpened -= GiveUp;
+        }
+        driver.Wait(1);
+        Assert.False(Spades.Home.BaseDialog.IsOpen<Spades.Home.ScoreDialog>());
+    }
+
     [Fact]
     public void TheRecordBoardLetsGoOfTimeWhenTheTableIsLeftBehindIt()
     {

@@ -39,8 +39,15 @@ public sealed partial class SingleGameScene
         SendRoundOverAnalytics();
         SendRoundOverExpAnalytics();
         SaveRecord();
+        // The dialog arrives a moment later; a match given up or replaced in between has no round left to show.
+        var token = game.cancelToken;
         BaseDialog.Build<ScoreDialog>(dialog =>
         {
+            if (token.IsCancellationRequested)
+            {
+                dialog.Dismiss();
+                return;
+            }
             dialog.Show();
             dialog.OnContinue(OnScoreContinue);
         });
