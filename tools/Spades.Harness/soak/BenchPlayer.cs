@@ -19,9 +19,9 @@ public sealed class BenchPlayer
 
     /// <summary>
     /// What the player taps to go on: a lesson, its bid, the score sheet, the settlement, an ad, the rating's question,
-    /// a new level and the day's income. Taps on anything else that closes or continues ended matches early.
+    /// a new level, the tables it unlocks and the day's income. Taps on anything else that closes or continues ended matches early.
     /// </summary>
-    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel", "LevelUpCollect", "IncomeContinue"];
+    private static readonly string[] Onward = [Lesson, "Confirm", "ScoreContinue", "SettleContinue", "AdClose", "RateCancel", "LevelUpCollect", "UnlockContinue", "IncomeContinue"];
 
     private readonly Driver driver;
     private SettlementDialog? settlement;
