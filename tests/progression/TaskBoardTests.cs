@@ -1,5 +1,7 @@
 using Spades.Framework;
 using Spades.Progression;
+using Spades.Rules;
+using Spades.Table;
 using static Spades.Tests.Progression.ProgressionFixture;
 
 namespace Spades.Tests.Progression;
@@ -53,5 +55,23 @@ public class TaskBoardTests
         driver.Click("TaskBoardButton");
         driver.Wait(20);
         Assert.Equal((false, 1), (board.isOpening, board.CurrentItem));
+    }
+
+    // The board opens with the match, before the dealer draw, and stays open until the first bid panel folds it.
+    [Fact]
+    public void TheOpenBoardLeavesEveryCardOfTheDealerDrawInSight()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        SingleGameScene table = TableStage.StartMatch(driver, Game.SpadeMode.Solo, dealer: null);
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer);
+        driver.Wait(1.2f);
+        TaskBoard board = table.singleGameSceneUI.taskBoard;
+        Assert.True(board.Node.IsActive && board.isOpening, "The board is open at the draw.");
+        Rect panel = board.boardTF.ScreenRect;
+        foreach (GameCard card in table.gameCards)
+        {
+            Rect face = card.cardImg.Node.ScreenRect;
+            Assert.True(panel.Intersect(face).IsEmpty, $"The board {panel} covers a draw card at {face}.");
+        }
     }
 }

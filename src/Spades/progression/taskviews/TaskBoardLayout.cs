@@ -4,20 +4,25 @@ using Spades.Home;
 namespace Spades.Progression;
 
 /// <summary>
-/// The look of the table's task board: a dark panel at the table's edge with its fold button, the task in up to three
+/// The look of the table's task board: a dark panel at the table's edge with its fold button, the task in up to four
 /// lines over its bar, and page dots. The tasks pass through the shared paged list, which also follows a drag.
 /// </summary>
 public static class TaskBoardLayout
 {
-    public const float Width = 680, Height = 204, ButtonSize = 104;
+    // The open board stays clear of the leftmost card of the dealer draw, which it shares the table's corner with.
+    public const float Width = 528, Height = 204, ButtonSize = 104;
 
-    private const float BarWidth = 496, BarHeight = 36, BarBottom = 12;
+    // The list's window, inside the board: right of the button, and left of the page dots.
+    private const float ListLeft = ButtonSize + 4, WindowInset = 8, PagerRoom = 36;
+    private const float ItemWidth = Width - ListLeft - WindowInset - PagerRoom;
+
+    private const float TextInset = 6, BarHeight = 32, BarBottom = 10;
 
     public static TaskBoard Build()
     {
         Image icon = Ui.Icon("tasks", 56).Named("BoardIcon").Tinted(Palette.Gold);
         Button iconBtn = Ui.Pressable("TaskBoardButton", ButtonSize, ButtonSize, Image.Of("ui/round_button").Stretch(), icon).At(Anchor.TopLeft, 0, 0);
-        Node window = new Node("Window").Stretch(8, 8, 40, 8).Clipping().Catching();
+        Node window = new Node("Window").Stretch(WindowInset, WindowInset, PagerRoom, WindowInset).Clipping().Catching();
         ScrollList list = window.Add(new ScrollList
         {
             orientation = ScrollList.Orientation.Vertical,
@@ -30,8 +35,8 @@ public static class TaskBoardLayout
         StepTween drag = window.Add<StepTween>();
         Node[] dots = [.. Enumerable.Range(0, TaskManager.TaskCount).Select(i => Shape.Of(Palette.Muted.WithAlpha(0.6f), 6).Named($"Dot{i}").Sized(12).Node)];
         Node marker = Shape.Of(Palette.Gold, 8).Named("CurrentDot").Sized(16).Node;
-        Node pager = new Node("Pager", dots).With(marker).Sized(20, 120).At(Anchor.Right, -16, 0);
-        Node table = new Node("List", window, pager).Stretch(ButtonSize + 8, 0, 0, 0);
+        Node pager = new Node("Pager", dots).With(marker).Sized(20, 120).At(Anchor.Right, -12, 0);
+        Node table = new Node("List", window, pager).Stretch(ListLeft, 0, 0, 0);
         Node board = new Node("TaskBoard", Ui.Shadow(), Image.Of("ui/panel").Stretch(), table, iconBtn.Node).Sized(Width, Height).Catching();
         return board.Add(new TaskBoard
         {
@@ -50,11 +55,11 @@ public static class TaskBoardLayout
         });
     }
 
-    // One task: its text, wrapping to three lines, over its bar.
+    // One task: its text, wrapping to four lines, over its bar.
     private static Node Item()
     {
-        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Stretch(12, 8, 12, BarBottom + BarHeight + 8);
-        TaskProgressBar bar = TaskProgressBar.Build(BarWidth, BarHeight);
+        Label desc = Ui.Text("", TextStyle.Body.WithSize(26).Aligned(TextAlign.Left)).Named("BoardTaskDesc").Stretch(TextInset, 6, TextInset, BarBottom + BarHeight + 8);
+        TaskProgressBar bar = TaskProgressBar.Build(ItemWidth - 2 * TextInset, BarHeight);
         return new Node("BoardItem", desc.Node, bar.Node.At(Anchor.Bottom, 0, BarBottom)).Add(new TaskScrollItemView { desc = desc, bar = bar }).Node;
     }
 }
