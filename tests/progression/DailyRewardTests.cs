@@ -66,6 +66,30 @@ public class DailyRewardTests
         Time.Resume(table);
     }
 
+    // The last collection as days before today and the stored streak, and the tile that asks to be tapped (-1: none).
+    [Theory]
+    [InlineData(1, 3, 3)]
+    [InlineData(5, 2, 0)]
+    [InlineData(0, 4, -1)]
+    public void OnlyTheDayThatIsDueBeckonsOnceTheTilesAreInPlaceAndUntilItIsTapped(int daysAgo, int streak, int due)
+    {
+        using Driver driver = WithDialogs();
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-daysAgo).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, streak);
+        DailyRewardDialog dialog = Open<DailyRewardDialog>(driver);
+        driver.Wait(0.5f);
+        Assert.DoesNotContain(dialog.tiles, tile => tile.Beckons || tile.tapHint.IsActive);
+
+        driver.Wait(1.5f);
+        Assert.Equal(due, Array.FindIndex(dialog.tiles, tile => tile.Beckons));
+        Assert.Equal(due < 0 ? [] : [due], Enumerable.Range(0, 7).Where(k => dialog.tiles[k].tapHint.IsActive));
+        if (due < 0)
+            return;
+        driver.Click($"Day{due + 1}");
+        driver.Wait(0.1f);
+        Assert.DoesNotContain(dialog.tiles, tile => tile.Beckons || tile.tapHint.IsActive);
+    }
+
     [Fact]
     public void TheSeventhDayClosesTheCycle()
     {

@@ -173,6 +173,16 @@ public static class ProgressionPages
         studio.Shoot("daily-collected-today");
     }
 
+    // The first opening ever: the day that is due stands in the corner, above the second row.
+    [Gallery]
+    public static void DailyRewardFirstDay(Studio studio)
+    {
+        Driver driver = Dialogs(studio);
+        Home.BaseDialog.Build<DailyRewardDialog>();
+        driver.Wait(2);
+        studio.Shoot("daily-day1-due");
+    }
+
     [Gallery]
     public static void LuckyWheel(Studio studio)
     {

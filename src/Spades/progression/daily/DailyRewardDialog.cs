@@ -49,6 +49,7 @@ public sealed class DailyRewardDialog : BaseDialog
         if (!tapable || collecting || collectDayIndex < 0)
             return;
         int d = collectDayIndex;
+        tiles[d].StopBeckoning();
         if (defaultCloseBtn is not null)
             defaultCloseBtn.Interactable = false;
         rewerdPage.SetActive(true);
@@ -196,6 +197,8 @@ public sealed class DailyRewardDialog : BaseDialog
             tapable = true;
             if (defaultCloseBtn is not null)
                 defaultCloseBtn.Interactable = true;
+            if (collectDayIndex >= 0)
+                tiles[collectDayIndex].Beckon();
         });
     }
 
@@ -204,6 +207,8 @@ public sealed class DailyRewardDialog : BaseDialog
         base.OnHidden();
         signInSeq?.Kill();
         rewardSeq?.Kill();
+        foreach (DayTile tile in tiles)
+            tile.StopBeckoning();
     }
 
     private async Task BagExplode()

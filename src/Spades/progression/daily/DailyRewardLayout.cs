@@ -27,7 +27,8 @@ public static class DailyRewardLayout
         Label bagText = Ui.Text("", TextStyle.Coins.WithSize(48)).Sized(220, 64).At(0, -130);
         coin.Node.With(coinText.Node);
         bag.Node.With(bagText.Node);
-        Node plus = Ui.Icon("plus", 80).Named("RevealPlus").Tinted(Palette.Gold).Node;
+        // The plus stands in the bright middle of the rays: on its own dark disc it reads as a sign, not as a ray.
+        Node plus = Image.Of("ui/round_button").Named("RevealPlus").Sized(80).With(Ui.Icon("plus", 52).Tinted(Palette.Gold)).Node;
         Node rays = Image.Of("rewards/rays").Named("Rays").Sized(1100).At(0, 40).Node;
         Particles sparkles = RewardEffects.Sparkles("CoinEffect", 760, 260, count: 40, perSecond: 14);
         rays.With(sparkles.Node);
@@ -77,12 +78,13 @@ public static class DailyRewardLayout
         Image plus = Ui.Icon("plus", 40).Named("DayPlus").At(0, 6);
         Label coinText = Ui.Text("", TextStyle.Coins.WithSize(32)).Sized(130, 44).At(-85, -86);
         Label bagText = Ui.Text("", TextStyle.Coins.WithSize(32)).Sized(130, 44).At(85, -86);
-        Node light = Image.Of("ui/glow").Named("DayGlow").Sized(TileWidth + 60, TileHeight + 60).Tinted(Palette.Gold).Node;
+        Node light = Image.Of("ui/glow").Named("DayGlow").Sized(TileWidth + 200, TileHeight + 200).Tinted(Palette.Gold).Node;
+        Node tap = Ui.Icon("tap", 80).Named("DayTap").At(Anchor.BottomRight, 24, -24).Hidden().Node;
         Node uncollected = Ui.Tile(TileWidth, TileHeight).Named("Plain").Stretch().Node;
         Node due = Ui.Tile(TileWidth, TileHeight, gold: true).Named("Due").Stretch().Node;
         Node mask = Shape.Of(Palette.Night, 24).Named("DayMask").Stretch().Node;
         Node token = Image.Of("rewards/check_badge").Named("DayDone").Sized(120).At(0, 10).Node;
-        Button button = Ui.Pressable($"Day{day + 1}", TileWidth, TileHeight, light, uncollected, due, title, coins, plus, bag, coinText, bagText, mask, token);
+        Button button = Ui.Pressable($"Day{day + 1}", TileWidth, TileHeight, light, uncollected, due, title, coins, plus, bag, coinText, bagText, mask, token, tap);
         return button.Node.Add(new DayTile
         {
             button = button,
@@ -98,6 +100,7 @@ public static class DailyRewardLayout
             rewardCoinText = coinText,
             rewardBagText = bagText,
             title = title,
+            tapHint = tap,
         });
     }
 
