@@ -91,6 +91,24 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void OverTheTableWhichHoldsGameTimeTheRevealRunsOnToTheCollection()
+    {
+        using Driver driver = WithDialogs();
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-1).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, 3);
+        object table = new();
+        Time.Pause(table);
+        long start = Coins;
+        Open<DailyRewardDialog>(driver);
+        driver.Wait(2);
+        driver.Click("Day4");
+        driver.ClickWhenReady("DailyCollect", 10);
+        driver.Wait(4);
+        Assert.Equal(start + 600, Coins);
+        Time.Resume(table);
+    }
+
+    [Fact]
     public void TheSeventhDayClosesTheCycle()
     {
         using Driver driver = Empty();

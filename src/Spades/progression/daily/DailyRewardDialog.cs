@@ -75,7 +75,7 @@ public sealed class DailyRewardDialog : BaseDialog
             .Join(rewardBag.MoveTo(new Vector3(300, 40, 0), rewardMove)).Join(rewardBag.ScaleTo(1.5f, rewardMove))
             .Join(coinEffectTF.ScaleTo(0.6f + 0.2f * Math.Min(d / 6f, 1), rewardMove))
             .Join(signIn.FadeTo(0, signInFade))
-            .For(this).OnComplete(() => BagExplode().Forget());
+            .RealTime().For(this).OnComplete(() => BagExplode().Forget());
     }
 
     public void NormalCollect() => CollectCoin(1).Forget();
@@ -213,7 +213,7 @@ public sealed class DailyRewardDialog : BaseDialog
 
     private async Task BagExplode()
     {
-        rewardBag.PunchScale(new Vector3(0.35f), 0.4f, 6).For(rewardBag);
+        rewardBag.PunchScale(new Vector3(0.35f), 0.4f, 6).RealTime().For(rewardBag);
         await Wait.RealTime(BagExplodeSeconds);
         buttonsCanvasGroup.FadeTo(1, 0.5f).RealTime().For(this).OnComplete(() =>
         {
