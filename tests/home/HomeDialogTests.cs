@@ -179,6 +179,25 @@ public sealed class HomeDialogTests
         Assert.True(Vector3.Distance(settlement.coinRatioPlaceHolder.WorldPosition, copy.WorldPosition) < 1);
     }
 
+    // The cards first stand where the prize and the experience lie, the winners' rays around them.
+    [Theory]
+    [InlineData(Game.SpadeMode.Partner, "+1800")]
+    [InlineData(Game.SpadeMode.Solo, "+1000")]
+    public void ThePrizeAndTheExperienceShowOnlyOnceTheCardsHaveRisenOffThem(Game.SpadeMode mode, string prize)
+    {
+        using Driver driver = Started();
+        HomeScene.Instance!.Hide();
+        Spades.Harness.TableStage.Table.Show();
+        driver.Step();
+        Game game = HomePages.ScriptedMatch(mode);
+        SettlementDialog settlement = HomePages.Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
+        driver.Wait(0.3f);
+        Assert.Null(Inspector.Find("Prize"));
+        Assert.Null(Inspector.Find("Experience"));
+        driver.Until(() => settlement.continueBtn.Node.IsActive, 10);
+        Assert.Equal([prize, "+1000"], new[] { "Prize", "Experience" }.Select(name => Inspector.Find(name)?.Get<Label>()?.Text));
+    }
+
     [Theory]
     [InlineData(3, "7", 7, 4_000_000L)]
     [InlineData(3, "2", 3, -1L)]

@@ -78,6 +78,8 @@ public sealed partial class SettlementDialog
         crownRtf.SetActive(false);
         crownRtf2.SetActive(false);
         x2ImgRtf.SetActive(false);
+        // The prize and the experience lie where the cards first stand: they come once the cards have risen.
+        rewardCoinRtf.Alpha = expRtf.Alpha = 0;
         MatchInfoManager tally = MatchInfoManager.Instance;
         scoreBoard.SetScore(tally.playerWinCount, tally.opponentWinCount);
     }
@@ -126,7 +128,12 @@ public sealed partial class SettlementDialog
             move.Insert(0, card.Node.SlideTo(to, 0.3f));
             move.Insert(0, card.baseRtf.ScaleTo(IsSolo ? 0.8f : 0.65f, 0.3f));
         }
-        move.RealTime().For(this).OnComplete(() => After(0.5f, ShowRibbonAndBtn));
+        move.RealTime().For(this).OnComplete(() =>
+        {
+            rewardCoinRtf.FadeTo(1, 0.2f).RealTime().For(this);
+            expRtf.FadeTo(1, 0.2f).RealTime().For(this);
+            After(0.5f, ShowRibbonAndBtn);
+        });
     }
 
     private void ShowRibbonAndBtn()

@@ -29,10 +29,12 @@ public static class SettlementLayout
 
         SettlementAvatar[] cards = [.. Enumerable.Range(0, 4).Select(i => Card($"SettleCard{i + 1}"))];
 
-        Label prize = Ui.Text("", TextStyle.Coins.WithSize(52)).Named("Prize").Sized(260, 72).At(40, 0);
+        // The figures come up while the winners' cards, with their rays, still pass over them: a dark edge keeps each
+        // sign and digit readable on the light.
+        Label prize = Ui.Text("", TextStyle.Coins.WithSize(52).Outlined()).Named("Prize").Sized(260, 72).At(40, 0);
         Node x2 = Image.Of("ui/pill").Named("Double").Sized(110, 60).With(Ui.Text("×2", TextStyle.Figure.WithSize(36).WithColor(Palette.Gold)).Sized(100, 56)).Node.At(200, 40);
         Node prizeRtf = new Node("PrizeBox", Image.Of("rewards/coins_3").Sized(96).At(-120, 0), prize, x2).Sized(360, 100).At(-420, -190);
-        Label exp = Ui.Text("", TextStyle.Figure.WithSize(48).WithColor(Palette.Gold)).Named("Experience").Sized(240, 72).At(40, 0);
+        Label exp = Ui.Text("", TextStyle.Figure.WithSize(48).WithColor(Palette.Gold).Outlined()).Named("Experience").Sized(240, 72).At(40, 0);
         Node expRtf = new Node("ExperienceBox", Image.Of("rewards/star_exp").Sized(88).At(-110, 0), exp).Sized(340, 100).At(420, -190);
 
         // Where a reached multiplier mark lands: beside each figure after a win, under the slider after a loss.
