@@ -3,6 +3,7 @@ using Spades.Progression;
 using Spades.Rules;
 using Spades.Table;
 using static Spades.Tests.Progression.ProgressionFixture;
+using static Spades.Tests.Progression.RewardDialogTests;
 
 namespace Spades.Tests.Progression;
 
@@ -72,6 +73,18 @@ public class TaskBoardTests
         {
             Rect face = card.cardImg.Node.ScreenRect;
             Assert.True(panel.Intersect(face).IsEmpty, $"The board {panel} covers a draw card at {face}.");
+        }
+    }
+
+    [Fact]
+    public void EachRowOfTheTaskDialogKeepsItsTextClearOfItsBar()
+    {
+        using Driver driver = WithDialogs();
+        DailyTaskDialog dialog = Open<DailyTaskDialog>(driver);
+        foreach (TaskItemView row in dialog.taskViews)
+        {
+            Rect text = row.taskDesc.Node.ScreenRect, bar = row.taskBar.Node.ScreenRect;
+            Assert.True(text.Intersect(bar).IsEmpty, $"The text {text} runs under the bar {bar}.");
         }
     }
 }

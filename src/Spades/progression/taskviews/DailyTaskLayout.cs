@@ -53,7 +53,8 @@ public static class DailyTaskLayout
 
     private static TaskItemView Row(int index)
     {
-        Label desc = Ui.Text("", TextStyle.Body.WithSize(30).Aligned(TextAlign.Left)).Named("TaskDesc").Sized(760, RowHeight);
+        // The text ends a step short of the bar, whichever side a language starts its lines from.
+        Label desc = Ui.Text("", TextStyle.Body.WithSize(30).Aligned(TextAlign.Left)).Named("TaskDesc").Sized(728, RowHeight);
         TaskProgressBar bar = TaskProgressBar.Build(260, 40);
         Button collect = Ui.ButtonOf($"TaskCollect{index}", ButtonKind.Main, 260, 84, Reward(TaskManager.TaskCoins));
         Button goNow = Ui.Button($"TaskGo{index}", "go_now", ButtonKind.Second, 260, 84);
