@@ -37,6 +37,23 @@ public sealed class TutorialGameFlowTests
     }
 
     [Fact]
+    public void TheTutorialTableKeepsItsFlatterShapeOnceSpadesAreBroken()
+    {
+        using Driver driver = GameDriver.Start();
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var match = TableTutorial.Current!;
+        var anchor = Spades.Table.SingleGameScene.Current!.tablePointAnchor;
+        new TutorialPlayer(driver, match).ToStep(10);
+        Assert.Equal(anchor.tableBgScale, anchor.tableBg!.Scale);
+
+        // The lesson's 2 of spades breaks spades: the table bounces under the lifted card and settles as it was.
+        new TutorialPlayer(driver, match).ToStep(11);
+        driver.Wait(2);
+        Assert.Equal(anchor.tableBgScale, anchor.tableBg.Scale);
+    }
+
+    [Fact]
     public void WatchingAgainStartsTheTutorialMatchFromItsFirstRule()
     {
         using Driver driver = GameDriver.Start();

@@ -292,17 +292,21 @@ public sealed partial class GameCard
         .CallAt(0.13f, () => GameAudios.Live?.Play(GameAudios.SpadeBrokenCardFly, 0.8f))
         .CallAt(1.2f, () => GameAudios.Live?.Play(GameAudios.PlayCardSpadeBroken, 0.5f));
 
-    /// <summary>The table shrinks under the lifted card and springs back as it lands.</summary>
+    /// <summary>
+    /// The table shrinks under the lifted card and springs back as it lands, back to the shape its arrangement gave it:
+    /// the tutorial's table is flatter than a match's and stays so.
+    /// </summary>
     private static void TableScaleSeq()
     {
-        if (SingleGameScene.Current?.singleGameSceneUI is not { } hud)
+        if (SingleGameScene.Current is not { singleGameSceneUI: { } hud } scene)
             return;
         foreach (var rect in new[] { hud.tableRtf, hud.bgRtf })
         {
+            Vector3 rest = scene.tablePointAnchor.ArrangedScale(rect);
             new Sequence()
                 .Interval(0.2f)
-                .Append(rect.ScaleTo(0.8f, 0.7f).Eased(Ease.OutCubic))
-                .Append(rect.ScaleTo(1, 0.4f).Eased(Ease.InCubic))
+                .Append(rect.ScaleTo(rest * 0.8f, 0.7f).Eased(Ease.OutCubic))
+                .Append(rect.ScaleTo(rest, 0.4f).Eased(Ease.InCubic))
                 .For(rect);
         }
         hud.tableRtf.PunchRotation(new Vector3(0, 0, 1), 0.2f, 3, 1).After(1.1f);

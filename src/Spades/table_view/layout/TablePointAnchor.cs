@@ -17,6 +17,9 @@ public sealed class TablePointAnchor : Component
     public Vector3 tableBgScale { get; set; } = new(1, 0.75f, 1);
     public Vector3 cardPanelScale { get; set; } = new(0.75f, 0.75f, 1);
 
+    /// <summary>The scale at which the arrangement of the current match keeps a node of the table: the tutorial flattens its background.</summary>
+    public Vector3 ArrangedScale(Node node) => node == tableBg && Game.Current?.isGuideGame == true ? tableBgScale : Vector3.One;
+
     /// <summary>Sets the whole arrangement that the current match needs, at once or over 0.3 s.</summary>
     public async Task ResizeTable(bool direct)
     {
@@ -24,7 +27,7 @@ public sealed class TablePointAnchor : Component
         bool guide = game?.isGuideGame == true;
         if (tableBg is { } background)
         {
-            Vector3 scale = guide ? tableBgScale : Vector3.One;
+            Vector3 scale = ArrangedScale(background);
             if (direct)
             {
                 background.Scale = scale;
