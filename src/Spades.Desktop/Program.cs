@@ -48,9 +48,10 @@ public static class Program
         var log = new FileLog(options.DataFolder, TimeProvider.System);
         log.Write(LogLevel.Info, $"Spades {Version} starts{(options.Dev ? " as a test build (--dev)" : "")}, data in {options.DataFolder}");
 
+        // The fonts and pictures are read while the window opens and the splash runs, the splash's own first: the
+        // first picture read also readies the reader, which takes longer than the picture.
+        AssetFolder.Shipped.PrepareInBackground([.. Spades.Framework.SplashLayout.Pictures, WindowIcon.Key]);
         using GameWindow window = GameWindow.Open();
-        // The fonts and pictures are read while the splash runs.
-        AssetFolder.Shipped.PrepareInBackground(WindowIcon.Key);
         var host = new DesktopHost(options.DataFolder, log, window);
         try
         {

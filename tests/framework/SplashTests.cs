@@ -34,6 +34,35 @@ public sealed class SplashTests
     }
 
     [Theory]
+    [InlineData(0.5f, 1 / 120f, 0.5f)]
+    [InlineData(0.5f, 1 / 60f, 0.75f)]
+    [InlineData(0.1f, 1 / 30f, 0.3439f)]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(0.5f, -1f, 0f)]
+    [InlineData(2f, 1 / 120f, 1f)]
+    public void TheBarGoesAsFarInAFrameOfTheDisplayAsInTheSplashsFramesItSpans(float speed, float seconds, float share) =>
+        Assert.Equal(share, SplashScene.Share(speed, seconds), 0.0001f);
+
+    [Fact]
+    public void TheHomeScreenIsReportedInOnlyOnceAFrameWithoutTheSplashHasBeenDrawn()
+    {
+        using Driver driver = GameDriver.Launch();
+        driver.Until(() => Inspector.Find("Splash") is null);
+        Assert.DoesNotContain(driver.Host.LogLines, line => line.Message.Contains("The main scene is in", StringComparison.Ordinal));
+
+        driver.Step();
+        Assert.Single(driver.Host.LogLines, line => line.Message.Contains("The main scene is in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ThePicturesReadFirstAreThoseThatTheSplashShows()
+    {
+        using var driver = new Driver(() => Stage.Add(SplashLayout.Build(adManager: null)));
+        string[] shown = [.. Inspector.Find("Splash")!.All<Image>().Select(image => image.Sprite?.Key).OfType<string>().Distinct()];
+        Assert.Equal(shown.Order(), SplashLayout.Pictures.Order());
+    }
+
+    [Theory]
     [InlineData(0.7, 0.7)]
     [InlineData(5, 2)]
     [InlineData(0, 0)]

@@ -13,6 +13,7 @@ public sealed class SplashScene : GameComponent
     private const int FrameRate = 120;
     private const float EmptyBar = -SplashLayout.BarWidth;
     private const float MaxMinimumWait = 2;
+    // The share of its way that the bar goes in each of the splash's frames, however many the display shows.
     private const float LoadingSpeed = 0.1f;
     private const float ArrivingSpeed = 0.5f;
     private const float Arrived = 0.1f;
@@ -92,14 +93,29 @@ public sealed class SplashScene : GameComponent
                 target = 0;
                 if (Math.Abs(barX) <= Arrived)
                 {
-                    Log.Info($"[Splash] The main scene is in {Time.RealNow:0.000} s after the start.");
                     Node.Destroy();
                     HomeScene.sceneLoading = false;
+                    ReportArrival().Forget();
                     yield break;
                 }
             }
-            SetBar(barX + (target - barX) * Math.Clamp(speed, 0, 1));
+            SetBar(barX + (target - barX) * Share(speed, Time.RealDelta));
         }
+    }
+
+    /// <summary>
+    /// How much of the way is gone in <paramref name="seconds"/> when <paramref name="speed"/> goes each frame at the
+    /// splash's frame rate, so that a display that shows fewer frames sees the bar arrive as soon.
+    /// </summary>
+    internal static float Share(float speed, float seconds) =>
+        1 - MathF.Pow(1 - Math.Clamp(speed, 0, 1), Math.Max(0, seconds) * FrameRate);
+
+    // The frame in which the splash leaves is the one that draws the home screen first; in the next, that has been
+    // shown and a press goes to it.
+    private static async Task ReportArrival()
+    {
+        await Wait.NextFrame();
+        Log.Info($"[Splash] The main scene is in {Time.RealNow:0.000} s after the start.");
     }
 
     /// <summary>The first half of the bar follows the building of the scene, the second its waking.</summary>
