@@ -62,6 +62,9 @@ public static class Program
             using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             Spades.Framework.Startup.Run(options.Dev);
+            // The splash shows at once, before the game starts behind it: its first drawing, which readies the
+            // drawing of pictures and text, would otherwise hold up the start of the loading.
+            window.Draw(app, force: true);
             window.LogsPresses = options.Dev;
             window.Run(app);
             log.Write(LogLevel.Info, "Spades stopped.");

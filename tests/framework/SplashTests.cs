@@ -44,6 +44,19 @@ public sealed class SplashTests
         Assert.Equal(share, SplashScene.Share(speed, seconds), 0.0001f);
 
     [Fact]
+    public void ALongFrameMovesTheBarOnlyAsFarAsTwoOfTheSplashsFrames()
+    {
+        using Driver driver = GameDriver.Launch();
+        SplashScene splash = Stage.Find<SplashScene>()!;
+        driver.Until(() => Inspector.Find(Startup.MainScene) is not null);
+        float before = splash.BarPosition;
+        Assert.True(before < -10, $"The bar was at {before} already.");
+
+        driver.Step(seconds: App.MaxFrameSeconds);
+        Assert.Equal(before * 0.25f, splash.BarPosition, 0.01f);
+    }
+
+    [Fact]
     public void TheHomeScreenIsReportedInOnlyOnceAFrameWithoutTheSplashHasBeenDrawn()
     {
         using Driver driver = GameDriver.Launch();

@@ -18,6 +18,9 @@ public sealed class SplashScene : GameComponent
     private const float ArrivingSpeed = 0.5f;
     private const float Arrived = 0.1f;
 
+    /// <summary>After a long frame the bar still moves on smoothly: at most as far as in two of the splash's frames.</summary>
+    private const float LongestStep = 2f / FrameRate;
+
     private DateTime enterTime;
     private float barX = EmptyBar;
     private SplashSprites? sprites;
@@ -99,7 +102,7 @@ public sealed class SplashScene : GameComponent
                     yield break;
                 }
             }
-            SetBar(barX + (target - barX) * Share(speed, Time.RealDelta));
+            SetBar(barX + (target - barX) * Share(speed, Math.Min(Time.RealDelta, LongestStep)));
         }
     }
 
