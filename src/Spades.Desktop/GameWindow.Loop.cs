@@ -8,7 +8,8 @@ namespace Spades.Desktop;
 public sealed unsafe partial class GameWindow
 {
     private volatile bool signalled;
-    private bool closing, mustDraw = true, minimised;
+    private bool closing, mustDraw = true, minimised, warming = true;
+    private int warmed;
 
     /// <summary>In a test build, every press is logged with what it met, so that a driven window can be checked.</summary>
     public bool LogsPresses { get; set; }
@@ -69,6 +70,9 @@ public sealed unsafe partial class GameWindow
             {
                 Draw(app, mustDraw);
                 mustDraw = false;
+                // The first frames are the splash's, which has time to spare for what the screens after it will need.
+                if (warming && frames > 1)
+                    warming = WarmUp(warmed++);
             }
         }
         Log.Info(closing ? "The window was closed." : signalled ? "Asked to stop." : "The game asked to quit.");

@@ -117,6 +117,20 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         canvas.Present();
     }
 
+    /// <summary>
+    /// Meets one part of the kinds of draw that the game makes (see <see cref="Warmup"/>), where the window draws with
+    /// GL; nothing of it shows. False once there are no more parts.
+    /// </summary>
+    public bool WarmUp(int part)
+    {
+        if (part >= Warmup.Parts)
+            return false;
+        (int width, int height) = PixelSize;
+        if (canvas is GlCanvas gl && width >= Warmup.Width && height >= Warmup.Height)
+            gl.Rehearse(width, height, target => Warmup.Draw(target, part));
+        return true;
+    }
+
     /// <summary>Draws a frame of the caller's own, as a bench's floor does.</summary>
     public void Paint(Action<SKCanvas, int, int> paint)
     {

@@ -71,6 +71,16 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         return surface?.Canvas;
     }
 
+    /// <summary>Draws on the framebuffer and hands the work to the driver without showing it; the next frame clears it.</summary>
+    public void Rehearse(int width, int height, Action<SKCanvas> draw)
+    {
+        if (Begin(width, height) is not { } canvas)
+            return;
+        draw(canvas);
+        surface?.Flush();
+        gpu.Flush();
+    }
+
     public void Present()
     {
         surface?.Flush();

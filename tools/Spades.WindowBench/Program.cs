@@ -24,6 +24,10 @@ public static class Program
     public static int Main(string[] args)
     {
         using GameWindow window = GameWindow.Open(vsync: false);
+        // The game's window meets its kinds of draw while the splash shows, which the bench does not stage.
+        for (int part = 0; window.WarmUp(part); part++)
+        {
+        }
         (int width, int height) = window.PixelSize;
         // The floor is drawn before and after, as the machine's load changes while the pages and matches run.
         double before = Floor(window);
