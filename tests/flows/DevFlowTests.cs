@@ -2,6 +2,7 @@ using Spades.Ads;
 using Spades.DevTools;
 using Spades.Framework;
 using Spades.Home;
+using Spades.Progression;
 using Spades.Rules;
 using Spades.Table;
 
@@ -187,6 +188,31 @@ public sealed class DevFlowTests
         Assert.False(settled);
 
         void Settled() => settled = true;
+    }
+
+    // A match ended from the panel before any round is scored stands as a tie, which the human's side wins: the
+    // statistics count it, and the winners' crowns read the streak that it begins.
+    [Fact]
+    public void AMatchEndedFromThePanelCountsAsAWinInTheStatisticsAndOnTheCrowns()
+    {
+        using Driver driver = Start();
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid });
+        driver.Click("DevPanel");
+        driver.Click("DevSettle");
+        driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null, 10);
+        SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
+        Assert.True(settlement.playerWin);
+        Assert.Equal(["1", "1"], new[] { settlement.crownWinStreakTxt.Text, settlement.crown2WinStreakTxt.Text });
+        SpadeStatistic stats = SpadeStatistic.Instance;
+        Assert.Equal((1, "1(100.00%)"), (stats.GameCount(Game.SpadeMode.Partner), stats.GamesWonValue(Game.SpadeMode.Partner)));
+
+        // Once dropped, the crowns stand clear of the developer's level field and its button.
+        driver.Until(() => settlement.continueBtn.Node.IsActive, 10);
+        driver.Wait(1);
+        Rect developer = Inspector.Find("SettleDeveloper")!.ScreenRect;
+        foreach (Node crown in new[] { settlement.crownRtf, settlement.crownRtf2 })
+            Assert.True(crown.IsActive && crown.ScreenRect.Intersect(developer).IsEmpty, $"{crown.Name} at {crown.ScreenRect}, the field at {developer}");
     }
 
     [Fact]

@@ -143,6 +143,12 @@ public sealed partial class SingleGameScene
             GameAudios.Live?.round_lose();
         }
         ClearRecord();
+        // A match ended before the score sheet decided it had no last round to count it, so it is counted here.
+        if (!game.IsMatchOver)
+        {
+            SpadeStatistic.Instance.RecordMatch(game.spadeMode, won);
+            PersistenceData.Save();
+        }
         // Counted before the settlement opens, so that its tally already includes this match.
         MatchInfoManager.Instance.OnGameEnd(won);
         SendGameOverAnalytics();

@@ -78,7 +78,8 @@ public sealed partial class SpadeStatistic
         PersistenceData.Save();
     }
 
-    private void RecordMatch(Game.SpadeMode mode, bool won)
+    /// <summary>Counts a finished match, its win and the streaks. A match that its last round ends is counted with that round.</summary>
+    public void RecordMatch(Game.SpadeMode mode, bool won)
     {
         Add(GameCountKey(mode));
         if (won)

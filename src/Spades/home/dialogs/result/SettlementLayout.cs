@@ -60,7 +60,8 @@ public static class SettlementLayout
 
         TextField level = Ui.Field("SettleAddLevel", 150, height: 64);
         Button addExp = Ui.IconButton("SettleAddExp", "plus", 64);
-        Node developer = new Node("SettleDeveloper", level.Node.At(-45, 0), addExp.Node.At(80, 0)).Sized(240, 72).At(Anchor.TopLeft, 160, -150);
+        // Under the balance, left of where the first winner's crown lands.
+        Node developer = new Node("SettleDeveloper", level.Node.At(-45, 0), addExp.Node.At(80, 0)).Sized(240, 72).At(Anchor.TopLeft, 40, -150);
 
         (Node crown, Label streak) = Crown("Crown1");
         (Node crown2, Label streak2) = Crown("Crown2");
