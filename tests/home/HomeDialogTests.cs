@@ -198,6 +198,35 @@ public sealed class HomeDialogTests
         Assert.Equal([prize, "+1000"], new[] { "Prize", "Experience" }.Select(name => Inspector.Find(name)?.Get<Label>()?.Text));
     }
 
+    // The bar stands where the player stood before the match, and the experience's flight fills it from there to the
+    // profile's level and experience: level 1 needs 406.
+    [Theory]
+    [InlineData(50, 1, 350L)]
+    [InlineData(200, 2, 94L)]
+    public void TheSettlementsBarFillsFromTheExperienceBeforeTheMatch(int gained, int level, long exp)
+    {
+        using Driver driver = Started();
+        HomeScene.Instance!.Hide();
+        Spades.Harness.TableStage.Table.Show();
+        driver.Step();
+        GameData.Instance.PlayerExp = 300;
+        Game game = HomePages.ScriptedMatch(Game.SpadeMode.Partner);
+        game.bet = gained;
+        SettlementDialog settlement = HomePages.Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
+        driver.Until(() => settlement.continueBtn.Node.IsActive, 10);
+        Spades.Progression.ExpBar bar = settlement.expBar;
+        Assert.Equal((1, 300L, "Level 1"), (bar.level, (long)bar.SliderValue, bar.levelTxt.Text));
+
+        driver.ClickWhenReady("SettleContinue", 10);
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return (bar.level, (long)bar.SliderValue) == (level, exp);
+        }, 20);
+        Assert.Equal((level, exp), (GameData.Instance.PlayerLevel, GameData.Instance.PlayerExp));
+    }
+
     [Theory]
     [InlineData(3, "7", 7, 4_000_000L)]
     [InlineData(3, "2", 3, -1L)]

@@ -22,7 +22,7 @@ public static class SettlementLayout
         Node coins = Ui.CoinLabel(out Label _, 36);
         CoinCountView coinView = CoinCountView.On(coins, flights);
         Node topLeft = new Node("Balance", Ui.Pill(300, 72).Stretch(), coins).Sized(300, 72).At(Anchor.TopLeft, 40, -40);
-        ExpBar expBar = ProgressWidgets.ExpBar(flights, 520);
+        ExpBar expBar = ProgressWidgets.ExpBar(flights, 520, collectStart: true);
         Node topRight = expBar.Node.At(Anchor.TopRight, -40, -40);
         ExpRatioSlider slider = ProgressWidgets.RatioSlider(720);
         slider.Node.At(0, -60).SetActive(false);
