@@ -29,6 +29,9 @@ public sealed class CoinCountView : GameComponent
 
     public long coinCount { get; private set; }
 
+    // The reward count-ups running, during which the coin event leaves the figure alone.
+    private int counting;
+
     /// <summary>The coin label of the shared widgets with a view on it, flights going under <paramref name="layer"/>.</summary>
     public static CoinCountView On(Node coinLabel, Node layer, bool autoUpdate = true)
     {
@@ -47,12 +50,25 @@ public sealed class CoinCountView : GameComponent
 
     public void SetAutoUpdate(bool value) => autoUpdate = value;
 
-    /// <summary>Flies coins from <paramref name="startCoinRtf"/> and counts up to the balance. <paramref name="type"/> is not read.</summary>
+    /// <summary>
+    /// Flies coins from <paramref name="startCoinRtf"/> and counts up to the balance. Until the count-up ends the figure
+    /// stands at the old balance, whatever the coin event says, so that it never shows the new one before the coins
+    /// land and then drops back to climb. <paramref name="type"/> is not read.
+    /// </summary>
     public void StartAddCoinAnim(Node startCoinRtf, int addCoinCount, Action? complete = null, int type = 0)
     {
         int n = RewardFlight.IconsFor(addCoinCount);
         RewardFlight.Fly(rtf, coinRtf, [.. Enumerable.Repeat(startCoinRtf, n)]);
-        TextChangeAnime(coinCountTxt, GameData.Instance.CoinCount - addCoinCount, addCoinCount, COIN_ANIM_DURATION, COIN_ANIM_DURATION, complete);
+        long from = GameData.Instance.CoinCount - addCoinCount;
+        SetCoinCount(from);
+        counting++;
+        TextChangeAnime(coinCountTxt, from, addCoinCount, COIN_ANIM_DURATION, COIN_ANIM_DURATION, () =>
+        {
+            counting = Math.Max(0, counting - 1);
+            if (autoUpdate && counting == 0)
+                UpdateCoinCount();
+            complete?.Invoke();
+        });
     }
 
     /// <summary>Counts the figure up from <paramref name="curPoint"/> in ten steps, after <paramref name="delay"/> seconds.</summary>
@@ -80,13 +96,17 @@ public sealed class CoinCountView : GameComponent
 
     protected override void OnWake() => EventBusEx.Instance.AddListener<CoinUpdateEvent>(OnCoinUpdateEvt);
 
-    protected override void OnEnable() => UpdateCoinCount();
+    protected override void OnEnable()
+    {
+        counting = 0;
+        UpdateCoinCount();
+    }
 
     protected override void OnDestroy() => EventBusEx.Instance.RemoveListener<CoinUpdateEvent>(OnCoinUpdateEvt);
 
     private void OnCoinUpdateEvt(CoinUpdateEvent evt)
     {
-        if (autoUpdate)
+        if (autoUpdate && counting == 0)
             UpdateCoinCount();
     }
 }
