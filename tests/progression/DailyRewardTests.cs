@@ -108,6 +108,25 @@ public class DailyRewardTests
         Time.Resume(table);
     }
 
+    // The tapped tile's coins, plus and bag leave it for the reveal: they start as large as they were and where they
+    // were, and the tile keeps no second copy of them or of their figures.
+    [Fact]
+    public void TheRevealLiftsTheDaysPicturesOffItsTile()
+    {
+        using Driver driver = WithDialogs();
+        PersistenceData.SetLong(DailySignIn.LastDateKey, Clock.Today.AddDays(-1).Ticks);
+        PersistenceData.SetInt(DailySignIn.AccumulateKey, 3);
+        DailyRewardDialog dialog = Open<DailyRewardDialog>(driver);
+        driver.Wait(2);
+        DayTile tile = dialog.tiles[3];
+        Rect[] before = [tile.coinImage.Node.ScreenRect, tile.plus.ScreenRect, tile.bagImage.Node.ScreenRect];
+        driver.Click("Day4");
+        Rect[] reveal = [dialog.rewardCoin.ScreenRect, dialog.rewardPlus.ScreenRect, dialog.rewardBag.ScreenRect];
+        foreach ((Rect was, Rect now) in before.Zip(reveal))
+            Assert.True(Vector2.Distance(was.Min, now.Min) < 1 && Vector2.Distance(was.Max, now.Max) < 1, $"{was} became {now}");
+        Assert.DoesNotContain(new[] { tile.coinImage.Node, tile.plus, tile.bagImage.Node, tile.rewardCoinText.Node, tile.rewardBagText.Node }, part => part.IsActive);
+    }
+
     [Fact]
     public void TheSeventhDayClosesTheCycle()
     {

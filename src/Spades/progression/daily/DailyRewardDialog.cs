@@ -61,11 +61,15 @@ public sealed class DailyRewardDialog : BaseDialog
         rewardBagImage.Sprite = tile.bagImage.Sprite;
         rewardCoinText.Text = tile.rewardCoinText.Text;
         rewardBagText.Text = tile.rewardBagText.Text;
-        rewardCoin.WorldPosition = tile.coinImage.Node.WorldPosition;
-        rewardPlus.WorldPosition = tile.plus.WorldPosition;
-        rewardBag.WorldPosition = tile.bagImage.Node.WorldPosition;
-        foreach (Node part in new[] { rewardCoin, rewardPlus, rewardBag })
-            part.Scale = Vector3.One;
+        // The reveal lifts the day's pictures off its tile: each starts as large as on the tile and where it was, and
+        // the tile is left without them, so that no second set of figures shows while the tiles fade.
+        foreach ((Node part, Node on) in new[] { (rewardCoin, tile.coinImage.Node), (rewardPlus, tile.plus), (rewardBag, tile.bagImage.Node) })
+        {
+            part.WorldPosition = on.WorldPosition;
+            part.Scale = new Vector3(part.Size.X > 0 ? on.Size.X / part.Size.X : 1);
+        }
+        foreach (Node lifted in new[] { tile.coinImage.Node, tile.plus, tile.bagImage.Node, tile.rewardCoinText.Node, tile.rewardBagText.Node })
+            lifted.SetActive(false);
         rewardSeq?.Kill();
         coinEffect.Play();
         rewardSeq = new Sequence()
