@@ -196,8 +196,8 @@ public sealed class DevFlowTests
     public void AMatchEndedFromThePanelCountsAsAWinInTheStatisticsAndOnTheCrowns()
     {
         using Driver driver = Start();
-        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
-        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid });
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);
         driver.Click("DevPanel");
         driver.Click("DevSettle");
         driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null, 10);
@@ -213,6 +213,19 @@ public sealed class DevFlowTests
         Rect developer = Inspector.Find("SettleDeveloper")!.ScreenRect;
         foreach (Node crown in new[] { settlement.crownRtf, settlement.crownRtf2 })
             Assert.True(crown.IsActive && crown.ScreenRect.Intersect(developer).IsEmpty, $"{crown.Name} at {crown.ScreenRect}, the field at {developer}");
+
+        // The round that was cut short is cleared as a scored one is: the next table's dealer draw takes the tap.
+        driver.ClickWhenReady("SettleHome", 10);
+        driver.Until(() =>
+        {
+            if (AdDriver.IsAdOpen)
+                driver.CloseAd();
+            return HomeScene.Instance!.Node.IsActive;
+        }, 30);
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Dealer } && !EatRaycasterEvt.shared.eat, 30);
+        driver.Click(Inspector.Find("CardPanel")!.Children.First(card => card.IsActive).Find("Face")!);
+        driver.Until(() => Game.Current is { gameStep: not Game.GameStep.Dealer }, 10);
     }
 
     [Fact]

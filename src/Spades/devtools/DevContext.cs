@@ -41,6 +41,8 @@ public sealed partial class DevContext : GameComponent
         if (SingleGameScene.Current is not { isInGame: true, IsShown: true } table || table.game.isGuideGame)
             return;
         table.ShowFinishDialog(table.game.IsPlayerWin);
+        // Cleared as a scored last round is: a pick, bids or hands left behind would hold up the next match's draw.
+        table.RoundOverClear();
         panelObj.SetActive(false);
     }
 
