@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,7 +10,12 @@ public sealed unsafe class GlCanvas : IWindowCanvas
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long ResourceCacheBytes = 64L << 20;
+    private const long ResourceCacheBytes = 20L << 20;
+
+    /// <summary>Blocks of memory from this size up are mapped apart, and go back to the system when freed.</summary>
+    private const int OwnMappingBytes = 128 << 10;
+
+    private const int MallocMmapThreshold = -3;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -49,12 +55,32 @@ public sealed unsafe class GlCanvas : IWindowCanvas
             SDL_GL_SetSwapInterval(0);
         else if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(1);
-        // The game's pictures are rasterised once at each size already; the library's own default budget for their
-        // copies on the card is four times what a table uses, and on a software driver that memory is the process's.
+        // The library keeps the textures that it no longer uses, for reuse, until its budget is full, and on a software
+        // driver that memory is the process's. A table's frame draws some 14 MB of pictures and labels.
         gpu.SetResourceCacheLimit(ResourceCacheBytes);
+        MapLargeBlocksApart();
         failure = "";
         return new GlCanvas(window, context, gpu) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };
     }
+
+    /// <summary>
+    /// On a software driver the textures are blocks of the process's heap, and they come and go with the rasters and
+    /// labels. Freed in the middle of the heap they would stay resident as holes; mapped apart, they are given back.
+    /// </summary>
+    private static void MapLargeBlocksApart()
+    {
+        try
+        {
+            _ = mallopt(MallocMmapThreshold, OwnMappingBytes);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library manages its heap its own way.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int mallopt(int parameter, int value);
 
     public SKCanvas? Begin(int width, int height)
     {
