@@ -9,6 +9,22 @@ public class TableFaultTests
 {
     private const float Patience = 1800;
 
+    // A press on a draw card while the next match's draw still waits for game time lands on the match that was left,
+    // whose pick then stood in the way of the new draw's tap and timer.
+    [Fact]
+    public void APickLeftFromBeforeTheDrawDoesNotHoldItUp()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        object menu = new();
+        Time.Pause(menu);
+        SingleGameScene table = TableStage.StartMatch(driver, Game.SpadeMode.Partner, dealer: null);
+        TableStage.Game.dealerSelectResult[(int)Player.Player] = table.gameCards[0];
+        driver.Wait(1);
+        Time.Resume(menu);
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer, 10);
+        driver.Until(() => TableStage.Game.gameStep != Game.GameStep.Dealer, 15);
+    }
+
     [Fact]
     public void ADamagedRecordLeadsBackToAUsableHomeScreen()
     {

@@ -427,6 +427,8 @@ public sealed partial class SoakRun(SoakOptions options)
         }
         if (simulated - lastProgress < StuckSeconds)
             return;
+        // What held the game before the rescue's own presses, which may open a menu or a dialog that holds it too.
+        string holds = watch.Holds();
         foreach (Node node in Clickable().ToArray())
         {
             if (!node.IsActive)
@@ -442,7 +444,7 @@ public sealed partial class SoakRun(SoakOptions options)
         Escape();
         Wait(StuckSeconds);
         if (watch.State() == lastState)
-            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\n{watch.Holds()}\n{Inspector.Describe()}");
+            throw new SoakFailure(SoakFailure.Stuck, $"stuck for {simulated - lastProgress:0} simulated seconds at {lastState}\nbefore the rescue: {holds}; after it: {watch.Holds()}\n{Inspector.Describe()}");
         (lastState, lastProgress) = (watch.State(), simulated);
     }
 }

@@ -30,6 +30,8 @@ public sealed partial class Game
 
         drawToken = token;
         drawPicked = false;
+        // A pick left over from a match that ended some other way would make the tap and the timer wait on it for good.
+        Array.Clear(dealerSelectResult);
         BlockInput(true);
         DrawView.ResetPick();
 
