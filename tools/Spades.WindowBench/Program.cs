@@ -54,6 +54,9 @@ public static class Program
         }
     }
 
+    /// <summary>Whether a gallery sitting shows the player's game; the developer's tools are not part of it.</summary>
+    private static bool IsPlayers(string sitting) => !sitting.StartsWith("DevPages.", StringComparison.Ordinal);
+
     private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 
     private static void Print(string line) => Console.WriteLine(line);
@@ -138,7 +141,7 @@ public static class Program
                             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     }
                     double ms = Median(frames);
-                    if (ms > worstScreen.Ms)
+                    if (ms > worstScreen.Ms && IsPlayers(name))
                         worstScreen = (page, ms);
                 });
                 sitting(studio);
@@ -257,8 +260,7 @@ public static class Program
             {
                 if (ms > Longest.GetValueOrDefault(Sitting).Ms)
                     Longest[Sitting] = (ms, update);
-                // The developer's tools are not part of a player's game.
-                if (ms > Worst.Ms && !Sitting.StartsWith("DevPages.", StringComparison.Ordinal))
+                if (ms > Worst.Ms && IsPlayers(Sitting))
                     Worst = (Sitting, ms);
             }
             app = driver.App;
