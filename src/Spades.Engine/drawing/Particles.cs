@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -14,6 +15,10 @@ public sealed class Particles : Graphic
     private readonly List<Particle> alive = [];
     private float timeLeft;
     private float owed;
+    private SKRotationScaleMatrix[] transforms = [];
+    private SKColor[] colors = [];
+    private SKRect[] frames = [];
+    private SKSize frameSize;
 
     public required Sprite Sprite { get; init; }
     public TimeBase Clock { get; init; } = TimeBase.Real;
@@ -66,18 +71,46 @@ public sealed class Particles : Graphic
 
     internal override void Draw(Painter painter)
     {
+        if (alive.Count == 0)
+            return;
         SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        foreach (Particle particle in alive)
+        var anchor = new Vector2(raster.Width, raster.Height) / 2;
+        EnsureRoom(alive.Count, raster);
+
+        // Every particle is one quad of a single draw, each turned, scaled and tinted by its own transform and colour.
+        for (int i = 0; i < alive.Count; i++)
         {
+            Particle particle = alive[i];
             float age = particle.Age / particle.Lifetime;
-            Vector2 half = Sprite.Size / Sprite.Size.X * particle.Width * float.Lerp(1, EndScale, age) / 2;
-            Color color = particle.Color * Color.WithAlpha(Alpha * Math.Min(1, (1 - age) / FadingPart));
-            painter.Canvas.Save();
-            painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
-            painter.Canvas.RotateDegrees(particle.Angle);
-            painter.Canvas.DrawImage(raster, new SKRect(-half.X, -half.Y, half.X, half.Y), sampling, painter.Tint(color));
-            painter.Canvas.Restore();
+            float scale = particle.Width * float.Lerp(1, EndScale, age) / raster.Width;
+            (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(particle.Angle));
+            (float scos, float ssin) = (scale * cos, scale * sin);
+            transforms[i] = new SKRotationScaleMatrix(
+                scos, ssin, particle.Position.X - (scos * anchor.X - ssin * anchor.Y), -particle.Position.Y - (ssin * anchor.X + scos * anchor.Y));
+            colors[i] = (particle.Color * Color.WithAlpha(Alpha * Math.Min(1, (1 - age) / FadingPart))).ToSkia();
+        }
+        // The spare places draw nothing, so that the arrays need not be made anew as the particles come and go.
+        Array.Fill(transforms, default, alive.Count, transforms.Length - alive.Count);
+        Array.Fill(colors, SKColors.Transparent, alive.Count, colors.Length - alive.Count);
+        painter.Canvas.DrawAtlas(
+            raster, frames, transforms, colors, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), painter.Solid(Color.White));
+    }
+
+    private void EnsureRoom(int count, SKImage raster)
+    {
+        if (transforms.Length < count)
+        {
+            int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 16));
+            transforms = new SKRotationScaleMatrix[room];
+            colors = new SKColor[room];
+            frames = new SKRect[room];
+            frameSize = default;
+        }
+        var size = new SKSize(raster.Width, raster.Height);
+        if (frameSize != size)
+        {
+            Array.Fill(frames, SKRect.Create(size));
+            frameSize = size;
         }
     }
 

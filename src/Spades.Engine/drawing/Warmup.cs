@@ -34,6 +34,7 @@ public static class Warmup
            select (Action<SKCanvas, Kit>)((canvas, kit) => Pictures(canvas, kit.Image(image), kit.Paint(paint))),
         .. from image in Enumerable.Range(0, Kit.Images)
            select (Action<SKCanvas, Kit>)((canvas, kit) => Sliced(canvas, kit, kit.Image(image))),
+        (canvas, kit) => Particles(canvas, kit),
         (canvas, kit) => Shapes(canvas),
         (canvas, kit) => Clipped(canvas, kit),
         (canvas, kit) => Meshes(canvas, kit),
@@ -54,7 +55,7 @@ public static class Warmup
     }
 
     // A picture drawn as the painter draws one: snapped to the pixels (as an opaque backdrop is too), or sampled
-    // smoothly or from its reductions in each pose; and as a particle.
+    // smoothly or from its reductions in each pose.
     private static void Pictures(SKCanvas canvas, SKImage image, SKPaint paint)
     {
         paint.IsAntialias = false;
@@ -74,9 +75,28 @@ public static class Warmup
             canvas.DrawImage(image, new SKRect(0, 0, 70, 70), Reduced, paint);
         }
         canvas.ResetMatrix();
-        canvas.Translate(60, 60);
-        canvas.RotateDegrees(33);
-        canvas.DrawImage(image, new SKRect(-10, -10, 10, 10), Smooth, paint);
+    }
+
+    // Particles, as one draw of turned and tinted quads, in full and faded, level and in perspective.
+    private static void Particles(SKCanvas canvas, Kit kit)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        SKRotationScaleMatrix[] transforms = [SKRotationScaleMatrix.CreateDegrees(0.5f, 33, 40, 20, 0, 0), default];
+        SKColor[] colors = [new(200, 180, 120, 200), SKColors.Transparent];
+        for (int image = 0; image < Kit.Images; image++)
+        {
+            SKImage raster = kit.Image(image);
+            SKRect[] frames = [SKRect.Create(raster.Width, raster.Height), SKRect.Create(raster.Width, raster.Height)];
+            foreach (SKMatrix pose in new[] { Level, Poses[^1] })
+            {
+                canvas.SetMatrix(pose);
+                foreach (byte alpha in new byte[] { 255, 128 })
+                {
+                    paint.Color = SKColors.White.WithAlpha(alpha);
+                    canvas.DrawAtlas(raster, frames, transforms, colors, SKBlendMode.Modulate, Smooth, paint);
+                }
+            }
+        }
         canvas.ResetMatrix();
     }
 
