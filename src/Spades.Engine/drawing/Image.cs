@@ -94,17 +94,36 @@ public sealed class Image : Graphic
         effect.Draw(painter, quads, raster);
     }
 
+    /// <summary>
+    /// Rasterises the picture on a thread of its own, at the size that the node takes when it is drawn level in a
+    /// window like the last one drawn, so that the frame where it first shows finds it ready. A picture that is sliced
+    /// or reshaped, or one asked for before any frame was drawn, is left to its first drawing.
+    /// </summary>
+    /// <returns>The raster, once it is made; null if there is none to make.</returns>
+    public Task<SKImage?> PrepareAhead()
+    {
+        float density = Renderer.LastDensity;
+        if (Sprite is not { Slice: null } sprite || density <= 0 || MeshEffect.On(this) is not null)
+            return Task.FromResult<SKImage?>(null);
+        float scale = WholeScale(sprite) * density;
+        return Task.Factory.StartNew<SKImage?>(() => sprite.Raster(scale), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    // The picture's scale in the node, unit for unit, as a whole picture is drawn.
+    private float WholeScale(Sprite sprite)
+    {
+        Vector2 fit = Node.Size / sprite.Size;
+        if (!Stretches)
+            return Math.Min(fit.X, fit.Y);
+        // A stretched picture may change its size every frame; powers of two keep its rasters few.
+        return Math.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(fit.X, fit.Y)))), 4);
+    }
+
     private void DrawWhole(Painter painter, Sprite sprite)
     {
         SKRect target = painter.Bounds;
-        Vector2 fit = Node.Size / sprite.Size;
-        float scale = Stretches ? Math.Max(fit.X, fit.Y) : Math.Min(fit.X, fit.Y);
-        if (Stretches)
-        {
-            // A stretched picture may change its size every frame; powers of two keep its rasters few.
-            scale = Math.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))), 4);
-        }
-        else
+        float scale = WholeScale(sprite);
+        if (!Stretches)
         {
             Vector2 spare = (Node.Size - sprite.Size * scale) / 2;
             target.Inflate(-spare.X, -spare.Y);

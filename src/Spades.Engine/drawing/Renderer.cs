@@ -8,11 +8,15 @@ internal sealed class Renderer : IDisposable
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
 
+    /// <summary>The window units to a screen unit of the last frame drawn; 0 before the first.</summary>
+    public static float LastDensity => Shared<LastFrame>.Value.Density;
+
     public void Draw(SKCanvas canvas, Letterbox box)
     {
         canvas.Clear(SKColors.Black);
         if (box.Density <= 0)
             return;
+        Shared<LastFrame>.Value.Density = box.Density;
 
         List<PaintOrder.Entry> entries = order.Collect();
         Rect? clip = null;
@@ -49,4 +53,10 @@ internal sealed class Renderer : IDisposable
                 Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
         }
     }
+}
+
+/// <summary>What the last frame was drawn at, for pictures that are readied ahead of their first drawing.</summary>
+internal sealed class LastFrame
+{
+    public float Density { get; set; }
 }

@@ -34,6 +34,10 @@ public static class TableLayout
         room.IsBackdrop = true;
         // The rail runs on below the screen, far enough that its end never shows when the table springs.
         var background = Image.Of("backgrounds/table_felt").Named("Felt").Sized(1920, 1400).At(Anchor.Top);
+        // The room and the felt are the table's largest pictures: they are made while the home screen shows, so that
+        // the table's first frame does not wait for them.
+        _ = room.PrepareAhead();
+        _ = background.PrepareAhead();
 
         var wastes = TrickSlots.Select((p, seat) => new Node($"Trick{seat}").Sized(20, 20).At(p.X, p.Y)).ToArray();
         var stocks = StockPoints.Select((p, seat) => new Node($"Stock{seat}").Sized(20, 20).At(p.X, p.Y)).ToArray();
