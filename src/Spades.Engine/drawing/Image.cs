@@ -106,7 +106,12 @@ public sealed class Image : Graphic
         if (Sprite is not { Slice: null } sprite || density <= 0 || MeshEffect.On(this) is not null)
             return Task.FromResult<SKImage?>(null);
         float scale = WholeScale(sprite) * density;
-        return Task.Factory.StartNew<SKImage?>(() => sprite.Raster(scale), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return Task.Factory.StartNew<SKImage?>(() =>
+        {
+            // The parsing holds up no one; the rasterising holds up the drawing only if it needs a raster meanwhile.
+            sprite.Parse();
+            return sprite.Raster(scale);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     // The picture's scale in the node, unit for unit, as a whole picture is drawn.
