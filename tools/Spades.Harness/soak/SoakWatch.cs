@@ -61,7 +61,13 @@ public sealed class SoakWatch
         bool settling = settlement is not null;
         Launched();
         if (!quit)
+        {
+            // A kill loses what was not flushed: a prize paid since then is gone, and the match's record, still there,
+            // offers the settlement that pays it once more.
+            if (before >= 0 && GameData.Instance.CoinCount < before)
+                prizePaid = false;
             return;
+        }
         coins = GameData.Instance.CoinCount;
         if (before >= 0 && coins != before)
         {
