@@ -25,6 +25,25 @@ public class TableFaultTests
         driver.Until(() => TableStage.Game.gameStep != Game.GameStep.Dealer, 15);
     }
 
+    // The tutorial's end and the settlement's panels play the table again a moment later; a player who went home in
+    // between must find the next table free.
+    [Fact]
+    public void AReplayAfterThePlayerWentHomeLeavesTheNextTableFree()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        SingleGameScene table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        driver.Wait(1);
+        table.Hide();
+        Spades.Home.HomeScene.Instance!.Show();
+        table.TryPlayGame();
+        driver.Wait(3);
+        Assert.False(table.isInGame);
+
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner, dealer: null);
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer, 10);
+        driver.Until(() => TableStage.Game.gameStep != Game.GameStep.Dealer, 15);
+    }
+
     [Fact]
     public void ADamagedRecordLeadsBackToAUsableHomeScreen()
     {

@@ -282,8 +282,12 @@ public sealed partial class SingleGameScene
     }
 
     /// <summary>A new match at the same table, with the same stake and targets. No balance check is made.</summary>
+    /// <summary>Plays the same table again. A player who has left the table meanwhile is not taken back to it.</summary>
     public void TryPlayGame()
     {
+        // Started behind the home screen, the match would hold the table, and refuse the next one the player picks.
+        if (!IsShown)
+            return;
         isInGame = false;
         ResizeTable(null);
         ReplayGame();
