@@ -21,8 +21,7 @@ public class TableFaultTests
         TableStage.Game.dealerSelectResult[(int)Player.Player] = table.gameCards[0];
         driver.Wait(1);
         Time.Resume(menu);
-        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer, 10);
-        driver.Until(() => TableStage.Game.gameStep != Game.GameStep.Dealer, 15);
+        AwaitTheDrawToGoOn(driver);
     }
 
     // The tutorial's end and the settlement's panels play the table again a moment later; a player who went home in
@@ -40,6 +39,12 @@ public class TableFaultTests
         Assert.False(table.isInGame);
 
         TableStage.StartMatch(driver, Game.SpadeMode.Partner, dealer: null);
+        AwaitTheDrawToGoOn(driver);
+    }
+
+    // The dealer draw comes up and, picked by the human or by its timer, goes on to the deal.
+    private static void AwaitTheDrawToGoOn(Driver driver)
+    {
         driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer, 10);
         driver.Until(() => TableStage.Game.gameStep != Game.GameStep.Dealer, 15);
     }
