@@ -81,6 +81,60 @@ public class DrawingTests
         Assert.Equal((pixelsWide, pixelsHigh), (raster?.Width, raster?.Height));
     }
 
+    [Fact]
+    public void TheStillBackOfTheScreenIsDrawnAsOnePictureThatLooksTheSameAndIsMadeAgainWhenAnyOfItChanges()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        // Under the backdrop, and never drawn.
+        Stage.Add(new Node("Behind").Sized(100, 100)).Add(new Image { Sprite = folder.Square(10) });
+        var room = Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
+        var felt = Stage.Add(new Node("Felt").Sized(1200, 800)).Add(new Image { Sprite = folder.Circle(100, "#20a040") });
+        var card = Stage.Add(new Node("Card").Sized(200, 280).At(300, 0)).Add(new Image { Sprite = folder.Rectangle(20, 28) });
+        driver.Step();
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        (int AsOne, SKColor[] Pixels) Draw()
+        {
+            bitmap.Erase(SKColors.Transparent);
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+            return (driver.App.DrewBackdropAsOne, bitmap.Pixels);
+        }
+        // Blending into a picture of its own may round an edge's pixels differently, by a step or two.
+        void AssertSame(SKColor[] expected, SKColor[] actual) => Assert.DoesNotContain(expected.Zip(actual), pair =>
+            Math.Abs(pair.First.Red - pair.Second.Red) > 3 || Math.Abs(pair.First.Green - pair.Second.Green) > 3 || Math.Abs(pair.First.Blue - pair.Second.Blue) > 3);
+
+        SKColor[] apart = Draw().Pixels;
+        Assert.Equal([0, 3, 3], new[] { Draw(), Draw(), Draw() }.Select(drawing => drawing.AsOne));
+        AssertSame(apart, Draw().Pixels);
+
+        // A change to any of them, moving, fading, another picture, or one gone, draws them apart until they keep
+        // still again.
+        (Action Change, int Layers)[] changes =
+        [
+            (() => felt.Node.Position = new Vector3(40, 0, 0), 3),
+            (() => felt.Alpha = 0.5f, 3),
+            (() => room.Sprite = folder.Rectangle(160, 90, "#a02040"), 3),
+            (() => felt.Node.SetActive(false), 2),
+        ];
+        foreach ((Action change, int layers) in changes)
+        {
+            change();
+            (int asOne, SKColor[] changed) = Draw();
+            Assert.Equal(0, asOne);
+            Assert.Equal([0, layers], new[] { Draw(), Draw() }.Select(drawing => drawing.AsOne));
+            AssertSame(changed, Draw().Pixels);
+        }
+
+        // What moves in every drawing is drawn on its own over the picture of what lies still under it.
+        felt.Node.SetActive(true);
+        for (int step = 0; step < 4; step++)
+        {
+            card.Node.Position = new Vector3(300 + 10 * step, 0, 0);
+            Assert.Equal(step < 2 ? 0 : 2, Draw().AsOne);
+        }
+    }
+
     /// <summary>Plain white pictures in a folder of their own, gone with it.</summary>
     private sealed class PictureFolder : IDisposable
     {
@@ -88,11 +142,18 @@ public class DrawingTests
 
         public Sprite Square(int side) => Rectangle(side, side);
 
-        public Sprite Rectangle(int width, int height)
+        public Sprite Rectangle(int width, int height, string fill = "#fff") =>
+            Picture($"{width}x{height}{fill}", width, height, $"<rect width=\"{width}\" height=\"{height}\" fill=\"{fill}\"/>");
+
+        /// <summary>A round picture: its corners are clear.</summary>
+        public Sprite Circle(int side, string fill) =>
+            Picture($"circle{side}{fill}", side, side, $"<circle cx=\"{side / 2}\" cy=\"{side / 2}\" r=\"{side / 2}\" fill=\"{fill}\"/>");
+
+        private Sprite Picture(string key, int width, int height, string body)
         {
-            string path = Path.Combine(root.FullName, $"{width}x{height}.svg");
-            File.WriteAllText(path, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\"><rect width=\"{width}\" height=\"{height}\" fill=\"#fff\"/></svg>");
-            return new Sprite($"{width}x{height}", path);
+            string path = Path.Combine(root.FullName, $"{key.Replace('#', '_')}.svg");
+            File.WriteAllText(path, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\">{body}</svg>");
+            return new Sprite(key, path);
         }
 
         public void Dispose() => root.Delete(recursive: true);

@@ -37,10 +37,11 @@ public static class Program
                 Print("window_width", width);
                 Print("window_height", height);
                 Print($"# drawing with {window.Renderer}");
-                double screen = Screens(window, args.Length > 1 ? args[1] : "");
+                (double screen, double redrawn) = Screens(window, args.Length > 1 ? args[1] : "");
                 double floor = (before + Floor(window)) / 2;
                 Print("floor_frame_ms", floor);
                 Print("worst_screen_vs_floor", screen / floor);
+                Print("worst_screen_redrawn_vs_floor", redrawn / floor);
                 return 0;
             case "matches":
                 double table = Matches(window, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
@@ -100,10 +101,11 @@ public static class Program
 
     /// <summary>
     /// Stages every gallery page and draws each frame in the window as the game's own loop would, when something
-    /// changed (one in three, see DrawEvery). Each page is then drawn over and over for its cost; the longest frame
-    /// outside the splash, the game's update and its drawing, is where a screen or dialog first opens.
+    /// changed (one in three, see DrawEvery). Each page is then drawn over and over for its cost, as the game draws it
+    /// while it keeps still, and again with every layer drawn in every frame; the longest frame outside the splash,
+    /// the game's update and its drawing, is where a screen or dialog first opens.
     /// </summary>
-    private static double Screens(GameWindow window, string only)
+    private static (double Still, double Redrawn) Screens(GameWindow window, string only)
     {
         // A first pass, off the window and on assets of its own, compiles the code, as a published game comes compiled;
         // the measured pass then meets every picture and text for the first time, as a player does.
@@ -120,7 +122,7 @@ public static class Program
         HeadlessHost.NewHostsAssets.PrepareInBackground();
 
         var watch = new OpeningWatch(window);
-        (string Page, double Ms) worstScreen = ("", 0);
+        (string Page, double Ms) worstScreen = ("", 0), worstRedrawn = ("", 0);
         Driver.AfterFrame = watch.Frame;
         try
         {
@@ -143,6 +145,21 @@ public static class Program
                     double ms = Median(frames);
                     if (ms > worstScreen.Ms && IsPlayers(name))
                         worstScreen = (page, ms);
+
+                    // The same page with every layer drawn, as when the whole of it changes.
+                    StillBackdrop.IsOn = false;
+                    frames.Clear();
+                    for (int i = 0; i < WarmFrames + TimedFrames; i++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        window.Draw(driver.App, force: true);
+                        if (i >= WarmFrames)
+                            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    }
+                    StillBackdrop.IsOn = true;
+                    ms = Median(frames);
+                    if (ms > worstRedrawn.Ms && IsPlayers(name))
+                        worstRedrawn = (page, ms);
                 });
                 sitting(studio);
             }
@@ -154,11 +171,13 @@ public static class Program
         }
         Print("worst_screen_ms", worstScreen.Ms);
         Print($"# worst screen: {worstScreen.Page}");
+        Print("worst_screen_redrawn_ms", worstRedrawn.Ms);
+        Print($"# worst screen with every layer drawn in every frame: {worstRedrawn.Page}");
         Print("first_open_worst_ms", watch.Worst.Ms);
         Print($"# longest frame: in {watch.Worst.Where}");
         foreach ((string where, (double ms, double update)) in watch.Longest.OrderByDescending(pair => pair.Value.Ms).Take(6))
             Print(string.Create(CultureInfo.InvariantCulture, $"#   {where} {ms:0.#} ms, {update:0.#} of them the update"));
-        return worstScreen.Ms;
+        return (worstScreen.Ms, worstRedrawn.Ms);
     }
 
     /// <summary>

@@ -126,6 +126,24 @@ public sealed class Image : Graphic
 
     private void DrawWhole(Painter painter, Sprite sprite)
     {
+        if (WholeRaster(painter, sprite) is var (raster, target))
+            painter.DrawRaster(raster, target, Color);
+    }
+
+    /// <summary>Keeps the raster that a drawing would use, without drawing it, as if it had been drawn.</summary>
+    internal void KeepRaster(Painter painter)
+    {
+        if (Sprite is not { } sprite || MeshEffect.On(this) is not null)
+            return;
+        if (sprite.Slice is null)
+            _ = WholeRaster(painter, sprite);
+        else
+            _ = sprite.Raster(painter.RasterScale);
+    }
+
+    // The raster of the whole picture for this drawing, and where it goes; null when it falls outside the canvas.
+    private (SKImage Raster, SKRect Target)? WholeRaster(Painter painter, Sprite sprite)
+    {
         SKRect target = painter.Bounds;
         float scale = WholeScale(sprite);
         if (!Stretches)
@@ -134,9 +152,9 @@ public sealed class Image : Graphic
             target.Inflate(-spare.X, -spare.Y);
         }
         if (painter.Canvas.QuickReject(target))
-            return;
+            return null;
         bool large = sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
-        painter.DrawRaster(sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale)), target, Color);
+        return (sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale)), target);
     }
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)

@@ -82,6 +82,9 @@ public sealed class App : IDisposable
         stage.Arrange();
     }
 
+    /// <summary>How many layers at the back of the screen the last drawing drew as one picture.</summary>
+    internal int DrewBackdropAsOne => renderer.DrewBackdropAsOne;
+
     /// <summary>Draws the screen, letterboxed, on a canvas of the given size in pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {

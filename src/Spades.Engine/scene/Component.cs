@@ -132,6 +132,7 @@ public abstract class Component : SceneObject
         if (IsRunning == running)
             return;
         IsRunning = running;
+        Node.MarkRedrawn();
         Stage.Current.Changed = true;
         if (running)
         {

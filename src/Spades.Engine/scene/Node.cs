@@ -9,6 +9,7 @@ public sealed partial class Node : SceneObject
     private readonly List<Node> children = [];
     [ThreadStatic]
     private static Stack<List<Component>>? spareLists;
+    private static long redraws;
 
     private readonly List<Component> components = [];
 
@@ -166,11 +167,17 @@ public sealed partial class Node : SceneObject
 
     internal void Remove(Component component) => components.Remove(component);
 
+    /// <summary>Stamps the last change to the node or its graphics, from a count that only grows.</summary>
+    internal long RedrawnAt { get; private set; }
+
     internal void Redraw()
     {
+        MarkRedrawn();
         if (IsActive)
             Stage.Current.Changed = true;
     }
+
+    internal void MarkRedrawn() => RedrawnAt = Interlocked.Increment(ref redraws);
 
     internal override void DestroyNow()
     {

@@ -13,6 +13,9 @@ public sealed partial class SingleGameScene
     /// <summary>The pause between the last card dealt and the sorted hand.</summary>
     public const float AfterDealPause = 0.5f;
 
+    /// <summary>The cards at the top of the stock that are always drawn, the one that goes next among them.</summary>
+    private const int StockTopShown = 3;
+
     public void NewRound()
     {
         if (newRounding)
@@ -96,6 +99,17 @@ public sealed partial class SingleGameScene
         await DealMove(token);
     }
 
+    /// <summary>
+    /// Of the first <paramref name="stacked"/> cards of the stock, shows the top few and every fourth below them. The
+    /// others would show no more than a sliver of their edge under the next, and the whole deck with its shadows,
+    /// drawn on one spot, would make the heaviest frame of the table.
+    /// </summary>
+    private void ThinStock(int stacked)
+    {
+        for (int i = 0; i < stacked; i++)
+            GetGameCard(game.stock[i]).Show(i >= stacked - StockTopShown || i % 4 == 0);
+    }
+
     /// <summary>Shows the deck card by card and deals it, one card every 10 ms, the 52nd to the dealer.</summary>
     private async Task DealMove(CancellationToken token)
     {
@@ -104,6 +118,7 @@ public sealed partial class SingleGameScene
             if (i <= 25 && i % 5 == 0)
                 GameAudios.Live?.card_added();
             GetGameCard(game.stock[i]).Show(true);
+            ThinStock(i + 1);
             await Wait.GameTime(DealStep, token);
         }
 
@@ -130,6 +145,7 @@ public sealed partial class SingleGameScene
                 gameCard.DealToOpponent(
                     layoutResolve!.GetOpponentCardPos(card.IndexInParent, Deck.HandSize, (int)seat), gameCard.UpdateSprite);
             }
+            ThinStock(game.stock.Count);
             await Wait.GameTime(DealStep, token);
             gameCard.SetLieShadowAlpha(0.45f);
         }
