@@ -29,6 +29,7 @@ internal sealed class StillBackdrop : IDisposable
     private List<Look> seen = [], looks = [];
     private List<int> stillFor = [], counting = [];
     private (float Width, float Height) window;
+    private GRRecordingContext? context;
     private SKImage? picture;
     private int pictured;
 
@@ -42,11 +43,11 @@ internal sealed class StillBackdrop : IDisposable
     public int Draw(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries, int first, Action<SKCanvas, int, int> drawEntries)
     {
         DrewAsOne = 0;
-        if (!IsOn || (box.Width, box.Height) != window)
+        if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context)
         {
             Forget();
             seen.Clear();
-            window = (box.Width, box.Height);
+            (window, context) = ((box.Width, box.Height), canvas.Context);
             if (!IsOn)
                 return first;
         }
@@ -96,8 +97,10 @@ internal sealed class StillBackdrop : IDisposable
 
     private static SKImage? Flatten(SKCanvas canvas, Letterbox box, int first, int end, Action<SKCanvas, int, int> drawEntries)
     {
-        // Drawn over black, as the screen is, the picture is opaque whatever lies at its back.
-        var info = new SKImageInfo((int)box.Width, (int)box.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        // Drawn over black, as the screen is, the picture is opaque whatever lies at its back. It has the pixel order of
+        // the window's framebuffer, or of a bitmap, so that drawing it is a copy.
+        SKColorType pixels = canvas.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+        var info = new SKImageInfo((int)box.Width, (int)box.Height, pixels, SKAlphaType.Opaque);
         using SKSurface? surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         if (surface is null)
             return null;
