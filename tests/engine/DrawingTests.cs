@@ -108,8 +108,8 @@ public class DrawingTests
         Assert.Equal([0, 3, 3], new[] { Draw(), Draw(), Draw() }.Select(drawing => drawing.AsOne));
         AssertSame(apart, Draw().Pixels);
 
-        // A change to any of them, moving, fading, another picture, or one gone, draws them apart until they keep
-        // still again.
+        // A change to any of them, moving, fading, another picture, or one gone, draws them apart until they have
+        // kept still again, for longer when the picture had to be made again soon.
         (Action Change, int Layers)[] changes =
         [
             (() => felt.Node.Position = new Vector3(40, 0, 0), 3),
@@ -122,17 +122,27 @@ public class DrawingTests
             change();
             (int asOne, SKColor[] changed) = Draw();
             Assert.Equal(0, asOne);
-            Assert.Equal([0, layers], new[] { Draw(), Draw() }.Select(drawing => drawing.AsOne));
+            int drawings = 1;
+            while ((asOne = Draw().AsOne) == 0 && drawings++ < 200)
+            {
+            }
+            Assert.Equal(layers, asOne);
             AssertSame(changed, Draw().Pixels);
         }
 
-        // What moves in every drawing is drawn on its own over the picture of what lies still under it.
+        // What changes every few drawings is left out, and the picture of what lies still under it is kept, rather
+        // than made again with what lies over it each time that keeps still for a moment.
         felt.Node.SetActive(true);
-        for (int step = 0; step < 4; step++)
+        for (int badge = 0; badge < 3; badge++)
+            Stage.Add(new Node($"Badge{badge}").Sized(40, 40).At(-300 + 60 * badge, 200)).Add(new Image { Sprite = folder.Square(10) });
+        List<int> layersAsOne = [];
+        for (int drawing = 0; drawing < 600; drawing++)
         {
-            card.Node.Position = new Vector3(300 + 10 * step, 0, 0);
-            Assert.Equal(step < 2 ? 0 : 2, Draw().AsOne);
+            if (drawing % 3 == 0)
+                card.Node.Position = new Vector3(300 + drawing % 40, 0, 0);
+            layersAsOne.Add(Draw().AsOne);
         }
+        Assert.All(layersAsOne[^200..], layers => Assert.Equal(2, layers));
     }
 
     /// <summary>Plain white pictures in a folder of their own, gone with it.</summary>

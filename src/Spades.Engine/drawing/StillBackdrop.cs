@@ -15,8 +15,15 @@ namespace Spades.Engine;
 /// </remarks>
 internal sealed class StillBackdrop : IDisposable
 {
-    /// <summary>Drawings in which a layer must not have changed before it joins the picture.</summary>
+    /// <summary>Drawings in which a layer must not have changed before it joins the picture, at the least.</summary>
     internal const int StillDrawings = 2;
+
+    /// <summary>A picture made again within so many drawings of the last was made too soon; one that lasted longer
+    /// than <see cref="LongDrawings"/> was not.</summary>
+    private const int SoonDrawings = 60, LongDrawings = 240;
+
+    /// <summary>The longest that layers are asked to keep still before they join the picture.</summary>
+    private const int MostDrawings = 128;
 
     /// <summary>The fewest layers worth a picture: one alone costs as much to draw as the picture.</summary>
     private const int FewestLayers = 2;
@@ -32,6 +39,8 @@ internal sealed class StillBackdrop : IDisposable
     private GRRecordingContext? context;
     private SKImage? picture;
     private int pictured;
+    private long drawings, made;
+    private int required = StillDrawings;
 
     /// <summary>How many layers the last drawing drew from the one picture; 0 when it drew them all one by one.</summary>
     internal int DrewAsOne { get; private set; }
@@ -67,13 +76,25 @@ internal sealed class StillBackdrop : IDisposable
         (seen, looks) = (looks, seen);
         (stillFor, counting) = (counting, stillFor);
 
-        int still = stillFor.FindIndex(count => count < StillDrawings) is var changed and >= 0 ? changed : stillFor.Count;
-        if (picture is not null && (still < pictured || still >= pictured + Math.Max(FewestLayers, pictured / 4)))
-            Forget();
-        if (picture is null && still >= FewestLayers)
+        drawings++;
+        int unchanged = StillFor(1), settled = StillFor(required);
+        if (picture is not null && unchanged < pictured)
         {
-            picture = Flatten(canvas, box, first, first + still, drawEntries);
-            pictured = picture is null ? 0 : still;
+            // A picture that had to be made again soon asks its layers to keep still for longer, so that one that
+            // changes every few drawings is left out rather than made again each time; one that lasted asks less.
+            long lasted = drawings - made;
+            required = lasted < SoonDrawings ? Math.Min(required * 4, MostDrawings) : lasted > LongDrawings ? StillDrawings : required;
+            Forget();
+        }
+        else if (picture is not null && settled >= pictured + Math.Max(FewestLayers, pictured / 4))
+        {
+            Forget();
+        }
+        if (picture is null && (settled = StillFor(required)) >= FewestLayers)
+        {
+            picture = Flatten(canvas, box, first, first + settled, drawEntries);
+            pictured = picture is null ? 0 : settled;
+            made = drawings;
         }
         if (picture is null)
             return first;
@@ -94,6 +115,17 @@ internal sealed class StillBackdrop : IDisposable
     }
 
     public void Dispose() => Forget();
+
+    // How many layers from the back have kept still for so many drawings.
+    private int StillFor(int drawings)
+    {
+        for (int i = 0; i < stillFor.Count; i++)
+        {
+            if (stillFor[i] < drawings)
+                return i;
+        }
+        return stillFor.Count;
+    }
 
     private static SKImage? Flatten(SKCanvas canvas, Letterbox box, int first, int end, Action<SKCanvas, int, int> drawEntries)
     {
