@@ -69,6 +69,60 @@ public class SpriteTests
         Assert.All(growing[..^4], raster => Assert.True(IsDropped(raster)));
     }
 
+    [Fact]
+    public void ThreadsThatAskForTheSameRasterAtOnceGetOneRaster()
+    {
+        using var driver = new Driver();
+        Sprite table = Copy("backgrounds/table");
+        long budget = Sprite.RasterBudget;
+        try
+        {
+            // Nothing else goes meanwhile, so that the bytes held tell how many were made.
+            Sprite.RasterBudget = long.MaxValue;
+            driver.Step();
+            long before = Sprite.RasterBytes;
+            SKImage[] rasters = new SKImage[6];
+            Parallel.For(0, rasters.Length, new ParallelOptions { MaxDegreeOfParallelism = rasters.Length }, i => rasters[i] = table.Raster(0.5f));
+            Assert.All(rasters, raster => Assert.Same(rasters[0], raster));
+            Assert.Equal(960L * 540 * 4, Sprite.RasterBytes - before);
+        }
+        finally
+        {
+            Sprite.RasterBudget = budget;
+        }
+    }
+
+    // Large pictures are made in bands on several cores: at any height, the bands meet without a seam.
+    [Theory]
+    [InlineData("backgrounds/table", 0.5f)]
+    [InlineData("backgrounds/table_felt", 2 / 3f)]
+    [InlineData("backgrounds/splash", 0.37f)]
+    [InlineData("rewards/rays", 1.1f)]
+    public void ALargePictureIsRasterisedAsItIsDrawnInOnePiece(string key, float scale)
+    {
+        using var driver = new Driver();
+        Sprite sprite = Copy(key);
+        driver.Step();
+        SKImage raster = sprite.Raster(scale);
+
+        using var whole = new SKBitmap(raster.Width, raster.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.Clear();
+            canvas.Scale(raster.Width / sprite.Size.X, raster.Height / sprite.Size.Y);
+            using var svg = new Svg.Skia.SKSvg();
+            canvas.DrawPicture(svg.Load(PathOf(key)));
+        }
+        Assert.True(raster.Height >= 300);
+        // Where a curve crosses from one band into the next, each band approximates it with lines of its own, which moves
+        // its edge by a fraction of a pixel; anything more shows as a seam or a stripe.
+        byte[] expected = whole.Bytes, actual = Pixels(raster);
+        Assert.Equal(expected.Length, actual.Length);
+        int[] differences = [.. expected.Zip(actual, (a, b) => Math.Abs(a - b))];
+        Assert.InRange(differences.Average(), 0, 0.1);
+        Assert.InRange(differences.Count(difference => difference > 16), 0, differences.Length / 1000);
+    }
+
     private static bool IsDropped(SKImage raster) => raster.Handle == IntPtr.Zero;
 
     private static byte[] Pixels(SKImage raster)
@@ -77,4 +131,9 @@ public class SpriteTests
         using SKBitmap bitmap = SKBitmap.FromImage(raster);
         return bitmap.Bytes;
     }
+
+    // A shipped picture as a sprite of its own, whose rasters no other test shares.
+    private static Sprite Copy(string key) => new(key + "#copy", PathOf(key));
+
+    private static string PathOf(string key) => Path.Combine(AssetFolder.Shipped.Root, "art", key + ".svg");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -12,7 +13,8 @@ namespace Spades.Engine;
 /// <remarks>
 /// The rasters of all pictures share a budget of pixel bytes. Past it, those drawn least recently go first, but never
 /// one that was drawn in the current frame; a picture whose raster went is simply rasterised again when it is next
-/// drawn.
+/// drawn. A raster is made outside the lock that the rasters share, so that one being made on a worker holds up no
+/// other; whoever asks for the same one meanwhile waits for it. A large one is made in bands on several cores at once.
 /// </remarks>
 public sealed class Sprite
 {
@@ -25,6 +27,12 @@ public sealed class Sprite
     /// <summary>How much the dropped rasters free before the heap's free pages are handed back.</summary>
     private const long GiveBackBytes = 4L << 20;
 
+    /// <summary>The pixels of a band that one core rasterises; a picture smaller than two stays on the caller's.</summary>
+    private const int BandPixels = 120_000;
+
+    /// <summary>The most bands a raster is cut into; the rows of each are a whole number of these.</summary>
+    private const int MaxBands = 8, BandRows = 8;
+
     // One lock for every picture's rasters, which come and go together under the budget.
     private static readonly Lock Gate = new();
     private static readonly LinkedList<Cached> Recent = [];
@@ -34,6 +42,7 @@ public sealed class Sprite
 
     private readonly Lazy<SKPicture?> picture;
     private readonly List<Cached> rasters = [];
+    private readonly List<Making> making = [];
 
     internal Sprite(string key, string path)
     {
@@ -84,35 +93,96 @@ public sealed class Sprite
     {
         int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
-        lock (Gate)
+        Making job;
+        while (true)
         {
-            long now = CurrentDrawing();
-            Cached? raster = null;
-            foreach (Cached held in rasters)
+            lock (Gate)
             {
-                if (held.Image.Width == width && held.Image.Height == height)
-                    raster = held;
+                long now = CurrentDrawing();
+                if (Held(width, height) is { } raster)
+                {
+                    Use(raster, now);
+                    return raster.Image;
+                }
+                if (Underway(width, height) is not { } underway)
+                {
+                    making.Add(job = new Making(width, height));
+                    break;
+                }
+                job = underway;
             }
-            if (raster is null)
-            {
-                // A large picture, such as a backdrop, keeps only its latest size; others a few, for their animations.
-                int keep = width * height > 500_000 ? 1 : MaxRasters;
-                while (rasters.Count >= keep && Stalest(now) is { } stale)
-                    Drop(stale);
-                raster = new Cached(this, Rasterise(width, height));
-                rasters.Add(raster);
-                RasterBytes += raster.Bytes;
-                raster.Place = Recent.AddFirst(raster);
-            }
-            else if (raster.Place != Recent.First)
-            {
-                Recent.Remove(raster.Place!);
-                Recent.AddFirst(raster.Place!);
-            }
-            raster.Drawn = now;
-            Trim();
-            return raster.Image;
+            // Another thread makes this very raster; it is held once that one is done, unless it failed.
+            job.Done.Task.Wait();
         }
+        return Make(job);
+    }
+
+    // Rasterises outside the lock and then holds the raster under the budget.
+    private SKImage Make(Making job)
+    {
+        Cached? raster = null;
+        try
+        {
+            raster = new Cached(this, Rasterise(job.Width, job.Height));
+        }
+        finally
+        {
+            lock (Gate)
+            {
+                making.Remove(job);
+                if (raster is not null)
+                    Hold(raster);
+            }
+            job.Done.SetResult();
+        }
+        return raster.Image;
+    }
+
+    private Cached? Held(int width, int height)
+    {
+        foreach (Cached held in rasters)
+        {
+            if (held.Image.Width == width && held.Image.Height == height)
+                return held;
+        }
+        return null;
+    }
+
+    // Loops rather than lambdas, since these run for every picture drawn in every frame.
+    private Making? Underway(int width, int height)
+    {
+        foreach (Making job in making)
+        {
+            if (job.Width == width && job.Height == height)
+                return job;
+        }
+        return null;
+    }
+
+    // The raster is drawn in the current frame: it is the most recent.
+    private static void Use(Cached raster, long now)
+    {
+        if (raster.Place != Recent.First)
+        {
+            Recent.Remove(raster.Place!);
+            Recent.AddFirst(raster.Place!);
+        }
+        raster.Drawn = now;
+        Trim();
+    }
+
+    private void Hold(Cached raster)
+    {
+        long now = CurrentDrawing();
+        // A large picture, such as a backdrop, keeps only its latest size; others a few, for their animations.
+        int keep = raster.Image.Width * raster.Image.Height > 500_000 ? 1 : MaxRasters;
+        while (rasters.Count >= keep && Stalest(now) is { } stale)
+            Drop(stale);
+        rasters.Add(raster);
+        RasterBytes += raster.Bytes;
+        raster.Place = Recent.AddFirst(raster);
+        raster.Drawn = now;
+        Trim();
     }
 
     /// <summary>Counts the frames that draw, across the applications that run one after another.</summary>
@@ -164,21 +234,46 @@ public sealed class Sprite
         }
     }
 
+    // A large picture is cut into bands of whole rows, each drawn on a core of its own straight into the raster's
+    // pixels. Each band draws the whole picture clipped to its rows, so that they meet without a seam; only where a
+    // curve crosses from one into the next may its edge move by a fraction of a pixel.
     private SKImage Rasterise(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        int rowBytes = info.RowBytes;
+        nint pixels = Marshal.AllocHGlobal((nint)rowBytes * height);
+        try
         {
-            canvas.Clear();
-            canvas.Scale(width / Size.X, height / Size.Y);
-            if (picture.Value is { } drawing)
-                canvas.DrawPicture(drawing);
-        }
+            SKPicture? drawing = picture.Value;
+            int bands = Math.Clamp((int)((long)width * height / BandPixels), 1, Math.Min(MaxBands, Environment.ProcessorCount));
+            int rows = (height + bands - 1) / bands;
+            rows = (rows + BandRows - 1) / BandRows * BandRows;
+            bands = (height + rows - 1) / rows;
+            Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = bands }, band =>
+            {
+                int top = band * rows, bottom = Math.Min(height, top + rows);
+                using var surface = SKSurface.Create(info with { Height = bottom - top }, pixels + (nint)top * rowBytes, rowBytes);
+                SKCanvas canvas = surface.Canvas;
+                canvas.Clear();
+                canvas.Translate(0, -top);
+                canvas.Scale(width / Size.X, height / Size.Y);
+                if (drawing is not null)
+                    canvas.DrawPicture(drawing);
+            });
 
-        // Saying that a picture is opaque spares the blending, which is most of the cost of a background.
-        using SKPixmap pixels = bitmap.PeekPixels();
-        using SKPixmap described = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(described);
+            // Saying that a picture is opaque spares the blending, which is most of the cost of a background.
+            using var made = new SKPixmap(info, pixels, rowBytes);
+            using var described = new SKPixmap(info.WithAlphaType(made.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul), pixels, rowBytes);
+            SKImage image = SKImage.FromPixels(described, static (address, _) => Marshal.FreeHGlobal(address))
+                ?? throw new InvalidOperationException("A raster could not be made of its pixels.");
+            pixels = 0;
+            return image;
+        }
+        finally
+        {
+            if (pixels != 0)
+                Marshal.FreeHGlobal(pixels);
+        }
     }
 
     /// <summary>Stands for the running application, which has one of its own.</summary>
@@ -196,5 +291,15 @@ public sealed class Sprite
         public long Drawn { get; set; }
 
         public LinkedListNode<Cached>? Place { get; set; }
+    }
+
+    /// <summary>A raster that a thread is making, which others that want it wait for.</summary>
+    private sealed class Making(int width, int height)
+    {
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }
