@@ -145,6 +145,31 @@ public class DrawingTests
         Assert.All(layersAsOne[^200..], layers => Assert.Equal(2, layers));
     }
 
+    [Fact]
+    public async Task APictureReadiedWhileItsScreenIsBuiltHasTheSizeThatItIsDrawnAtOnStage()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Sprite sprite = folder.Rectangle(1920, 1080);
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+
+        // A backdrop that fills a screen that fills the stage, and a plate of its own size within it, neither on stage yet.
+        var backdrop = new Node("Backdrop").Stretch().Add(new Image { Sprite = sprite, Stretches = true });
+        var plate = new Node("Plate").Sized(384, 216).At(Anchor.TopLeft, 10, -10).Add(new Image { Sprite = sprite });
+        var screen = new Node("Screen", backdrop.Node, new Node("Inset", plate.Node).Stretch(100)).Stretch();
+        SKImage?[] ready = [await backdrop.PrepareAhead(), await plate.PrepareAhead()];
+        Assert.Equal([(1280, 720), (256, 144)], ready.Select(raster => (raster?.Width ?? 0, raster?.Height ?? 0)));
+
+        // On stage, the first frame draws what was readied and makes nothing more.
+        Stage.Add(screen);
+        long held = Sprite.RasterBytes;
+        driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+        Assert.Equal(held, Sprite.RasterBytes);
+        Assert.All(ready, raster => Assert.NotEqual(IntPtr.Zero, raster!.Handle));
+    }
+
     /// <summary>Plain white pictures in a folder of their own, gone with it.</summary>
     private sealed class PictureFolder : IDisposable
     {

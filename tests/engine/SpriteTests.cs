@@ -70,6 +70,44 @@ public class SpriteTests
     }
 
     [Fact]
+    public void ARasterReadiedAheadOutlastsTheBudgetUntilItsPictureIsDrawn()
+    {
+        using var driver = new Driver();
+        Sprite[] cards = [.. new[] { "cards/spades_2", "cards/hearts_3", "cards/clubs_4" }.Select(Catalogue.Sprite)];
+        long budget = Sprite.RasterBudget;
+        try
+        {
+            Sprite.RasterBudget = 0;
+            driver.Step();
+            SKImage ahead = cards[0].Raster(Scale, ahead: true), plain = cards[1].Raster(Scale);
+            driver.Step();
+            _ = cards[2].Raster(Scale);
+            Assert.Equal((false, true), (IsDropped(ahead), IsDropped(plain)));
+
+            // Readying it again, or being made ahead a second time, changes nothing; drawing it makes it one like the rest.
+            driver.Step();
+            Assert.Same(ahead, cards[0].Raster(Scale, ahead: true));
+            Assert.Same(ahead, cards[0].Raster(Scale));
+            driver.Step();
+            _ = cards[2].Raster(Scale);
+            Assert.True(IsDropped(ahead));
+
+            // Drawn at another size, the picture lets the raster readied for the first go.
+            driver.Step();
+            ahead = cards[0].Raster(Scale, ahead: true);
+            driver.Step();
+            SKImage other = cards[0].Raster(Scale * 1.5f);
+            driver.Step();
+            _ = cards[2].Raster(Scale);
+            Assert.Equal((true, true), (IsDropped(ahead), IsDropped(other)));
+        }
+        finally
+        {
+            Sprite.RasterBudget = budget;
+        }
+    }
+
+    [Fact]
     public void ThreadsThatAskForTheSameRasterAtOnceGetOneRaster()
     {
         using var driver = new Driver();

@@ -96,8 +96,10 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// Rasterises the picture on a thread of its own, at the size that the node takes when it is drawn level in a
-    /// window like the last one drawn, so that the frame where it first shows finds it ready. A picture that is sliced
-    /// or reshaped, or one asked for before any frame was drawn, is left to its first drawing.
+    /// window like the last one drawn, so that the frame where it first shows finds it ready; the raster is kept until
+    /// then. A node that is not on stage yet, as in a screen that is being built, is measured as if what it hangs from
+    /// were put there. A picture that is sliced or reshaped, or one asked for before any frame was drawn, is left to
+    /// its first drawing.
     /// </summary>
     /// <returns>The raster, once it is made; null if there is none to make.</returns>
     public Task<SKImage?> PrepareAhead()
@@ -105,19 +107,32 @@ public sealed class Image : Graphic
         float density = Renderer.LastDensity;
         if (Sprite is not { Slice: null } sprite || density <= 0 || MeshEffect.On(this) is not null)
             return Task.FromResult<SKImage?>(null);
-        float scale = WholeScale(sprite) * density;
+        Vector2 size = PlacedSize(Node);
+        if (size.X <= 0 || size.Y <= 0)
+            return Task.FromResult<SKImage?>(null);
+        float scale = WholeScale(sprite, size) * density;
         return Task.Factory.StartNew<SKImage?>(() =>
         {
             // The parsing holds up no one; the rasterising holds up the drawing only if it needs a raster meanwhile.
             sprite.Parse();
-            return sprite.Raster(scale);
+            return sprite.Raster(scale, ahead: true);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    // The picture's scale in the node, unit for unit, as a whole picture is drawn.
-    private float WholeScale(Sprite sprite)
+    // The size that a node has on stage: that of its parent's, or of the screen for the topmost, between its anchors,
+    // and its own on top.
+    private static Vector2 PlacedSize(Node node)
     {
-        Vector2 fit = Node.Size / sprite.Size;
+        Vector2 span = node.AnchorMax - node.AnchorMin;
+        return node.Parent is { } parent ? PlacedSize(parent) * span + node.SizeDelta
+            : node == Stage.Root ? node.Size
+            : Screen.Size * span + node.SizeDelta;
+    }
+
+    // The picture's scale in a node of that size, unit for unit, as a whole picture is drawn.
+    private float WholeScale(Sprite sprite, Vector2 size)
+    {
+        Vector2 fit = size / sprite.Size;
         if (!Stretches)
             return Math.Min(fit.X, fit.Y);
         // A stretched picture may change its size every frame; powers of two keep its rasters few.
@@ -145,7 +160,7 @@ public sealed class Image : Graphic
     private (SKImage Raster, SKRect Target)? WholeRaster(Painter painter, Sprite sprite)
     {
         SKRect target = painter.Bounds;
-        float scale = WholeScale(sprite);
+        float scale = WholeScale(sprite, Node.Size);
         if (!Stretches)
         {
             Vector2 spare = (Node.Size - sprite.Size * scale) / 2;

@@ -12,9 +12,10 @@ namespace Spades.Engine;
 /// </summary>
 /// <remarks>
 /// The rasters of all pictures share a budget of pixel bytes. Past it, those drawn least recently go first, but never
-/// one that was drawn in the current frame; a picture whose raster went is simply rasterised again when it is next
-/// drawn. A raster is made outside the lock that the rasters share, so that one being made on a worker holds up no
-/// other; whoever asks for the same one meanwhile waits for it. A large one is made in bands on several cores at once.
+/// one that was drawn in the current frame, nor one that was readied ahead and not drawn yet; a picture whose raster
+/// went is simply rasterised again when it is next drawn. A raster is made outside the lock that the rasters share,
+/// so that one being made on a worker holds up no other; whoever asks for the same one meanwhile waits for it. A large
+/// one is made in bands on several cores at once.
 /// </remarks>
 public sealed class Sprite
 {
@@ -89,7 +90,13 @@ public sealed class Sprite
     /// The picture at <paramref name="scale"/> pixels to the unit. Any thread may ask. The raster stays valid for the
     /// rest of the frame; draw it then, and ask again in the next.
     /// </summary>
-    public SKImage Raster(float scale)
+    public SKImage Raster(float scale) => Raster(scale, ahead: false);
+
+    /// <summary>
+    /// The raster as <see cref="Raster(float)"/> makes it. One made <paramref name="ahead"/> of its drawing is kept
+    /// through the budget until it is drawn, or until its picture is drawn at another size.
+    /// </summary>
+    internal SKImage Raster(float scale, bool ahead)
     {
         int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
@@ -99,9 +106,17 @@ public sealed class Sprite
             lock (Gate)
             {
                 long now = CurrentDrawing();
+                if (!ahead)
+                {
+                    foreach (Cached held in rasters)
+                        held.ReadiedIn = null;
+                }
                 if (Held(width, height) is { } raster)
                 {
-                    Use(raster, now);
+                    if (!ahead)
+                        Use(raster, now);
+                    else if (raster.Drawn != now)
+                        raster.ReadiedIn = Shared<Running>.Value;
                     return raster.Image;
                 }
                 if (Underway(width, height) is not { } underway)
@@ -114,11 +129,11 @@ public sealed class Sprite
             // Another thread makes this very raster; it is held once that one is done, unless it failed.
             job.Done.Task.Wait();
         }
-        return Make(job);
+        return Make(job, ahead);
     }
 
     // Rasterises outside the lock and then holds the raster under the budget.
-    private SKImage Make(Making job)
+    private SKImage Make(Making job, bool ahead)
     {
         Cached? raster = null;
         try
@@ -131,7 +146,10 @@ public sealed class Sprite
             {
                 making.Remove(job);
                 if (raster is not null)
+                {
+                    raster.ReadiedIn = ahead ? Shared<Running>.Value : null;
                     Hold(raster);
+                }
             }
             job.Done.SetResult();
         }
@@ -197,12 +215,20 @@ public sealed class Sprite
         return framesCounted;
     }
 
-    // Drops the rasters drawn least recently until the rest fit, leaving those of the current frame.
+    // Drops the rasters drawn least recently until the rest fit, leaving those of the current frame and those that the
+    // running application readied ahead of their drawing.
     private static void Trim()
     {
         long now = CurrentDrawing();
-        while (RasterBytes > RasterBudget && Recent.Last is { Value: { } oldest } && oldest.Drawn != now)
-            oldest.Owner.Drop(oldest);
+        for (LinkedListNode<Cached>? place = Recent.Last; place is not null && RasterBytes > RasterBudget;)
+        {
+            Cached oldest = place.Value;
+            place = place.Previous;
+            if (oldest.Drawn == now)
+                break;
+            if (oldest.ReadiedIn != Shared<Running>.Value)
+                oldest.Owner.Drop(oldest);
+        }
     }
 
     // This picture's raster drawn least recently, if one was not drawn in the current frame.
@@ -289,6 +315,9 @@ public sealed class Sprite
 
         /// <summary>The frame that last drew it.</summary>
         public long Drawn { get; set; }
+
+        /// <summary>The application that readied it ahead of its drawing, if none has drawn it since.</summary>
+        public Running? ReadiedIn { get; set; }
 
         public LinkedListNode<Cached>? Place { get; set; }
     }
