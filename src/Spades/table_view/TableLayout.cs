@@ -34,8 +34,8 @@ public static class TableLayout
         room.IsBackdrop = true;
         // The rail runs on below the screen, far enough that its end never shows when the table springs.
         var background = Image.Of("backgrounds/table_felt").Named("Felt").Sized(1920, 1400).At(Anchor.Top);
-        // The room and the felt are the table's largest pictures: they are made while the home screen shows, so that
-        // the table's first frame does not wait for them.
+        // The room and the felt are the table's largest pictures: they are made while the home screen shows, and kept
+        // until the table opens, so that its first frame does not wait for them.
         _ = room.PrepareAhead();
         _ = background.PrepareAhead();
 

@@ -17,6 +17,8 @@ public static class HomeLayout
     {
         Image backdrop = Image.Of("backgrounds/home").Named("HomeBackground").Stretch();
         backdrop.IsBackdrop = true;
+        // The screen's largest picture is made while the splash shows, so that the first frame after it does not wait.
+        _ = backdrop.PrepareAhead();
 
         (Node topBar, HomeTopBar bar, Button avatar, Image face, Button video, Node coinRtf) = TopBar();
         Button menu = Ui.IconButton("HomeMenu", "menu", 96).At(Anchor.TopRight, -32, -28);
