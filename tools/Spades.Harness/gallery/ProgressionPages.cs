@@ -12,6 +12,8 @@ public static class ProgressionPages
     {
         Driver driver = studio.Empty();
         Stage.Add(Image.Of("backgrounds/table"));
+        // The panel opens over a table that has been showing, not in the frame that first shows the table.
+        driver.Wait(0.1f);
         GameData.Instance.PlayerLevel = 7;
         GameData.Instance.CoinCount = 12_500;
         _ = new Game { bet = 500, spadeMode = Game.SpadeMode.Partner };
