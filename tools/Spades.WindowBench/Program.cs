@@ -17,6 +17,9 @@ public static class Program
 {
     private const int WarmFrames = 3, TimedFrames = 8;
 
+    /// <summary>The most drawings a still page is given to become one picture before it is timed.</summary>
+    private const int StillSettling = 240;
+
     /// <summary>While pages are staged, one changed frame in so many is drawn, which takes what the others brought.</summary>
     private const int DrawEvery = 3;
 
@@ -134,6 +137,14 @@ public static class Program
                 Console.Error.WriteLine($"window bench: {name}");
                 using var studio = new Studio("en", (driver, page) =>
                 {
+                    // A still page is drawn as the game draws it once it has kept still a while: the still back of
+                    // the screen has become one picture, which may take a couple of seconds after a busy opening.
+                    for (int i = 0, settled = 0; i < StillSettling && settled < WarmFrames; i++)
+                    {
+                        int asOne = driver.App.DrewBackdropAsOne;
+                        window.Draw(driver.App, force: true);
+                        settled = asOne > 0 && asOne == driver.App.DrewBackdropAsOne ? settled + 1 : 0;
+                    }
                     List<double> frames = [];
                     for (int i = 0; i < WarmFrames + TimedFrames; i++)
                     {
