@@ -145,30 +145,14 @@ public static class Program
                         window.Draw(driver.App, force: true);
                         settled = asOne > 0 && asOne == driver.App.DrewBackdropAsOne ? settled + 1 : 0;
                     }
-                    List<double> frames = [];
-                    for (int i = 0; i < WarmFrames + TimedFrames; i++)
-                    {
-                        long start = Stopwatch.GetTimestamp();
-                        window.Draw(driver.App, force: true);
-                        if (i >= WarmFrames)
-                            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                    }
-                    double ms = Median(frames);
+                    double ms = PageFrame(window, driver.App);
                     if (ms > worstScreen.Ms && IsPlayers(name))
                         worstScreen = (page, ms);
 
                     // The same page with every layer drawn, as when the whole of it changes.
                     StillBackdrop.IsOn = false;
-                    frames.Clear();
-                    for (int i = 0; i < WarmFrames + TimedFrames; i++)
-                    {
-                        long start = Stopwatch.GetTimestamp();
-                        window.Draw(driver.App, force: true);
-                        if (i >= WarmFrames)
-                            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                    }
+                    ms = PageFrame(window, driver.App);
                     StillBackdrop.IsOn = true;
-                    ms = Median(frames);
                     if (ms > worstRedrawn.Ms && IsPlayers(name))
                         worstRedrawn = (page, ms);
                 });
@@ -261,6 +245,20 @@ public static class Program
             Print("matches", player.Matches);
             return tableMs;
         }
+    }
+
+    /// <summary>The median of a page's frames drawn over and over, after a few to warm up.</summary>
+    private static double PageFrame(GameWindow window, App app)
+    {
+        List<double> frames = [];
+        for (int i = 0; i < WarmFrames + TimedFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.Draw(app, force: true);
+            if (i >= WarmFrames)
+                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return Median(frames);
     }
 
     /// <summary>Draws each frame of the gallery's drivers and keeps the longest, update and drawing.</summary>
