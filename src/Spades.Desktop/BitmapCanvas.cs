@@ -11,6 +11,8 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
     private SDL_Surface* target;
     private SKBitmap? staging;
 
+    public SKColorType Pixels { get; private set; } = SKColorType.Bgra8888;
+
     public SKCanvas? Begin(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -33,6 +35,7 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
                 _ => null,
             };
             var info = new SKImageInfo(current->w, current->h, direct ?? SKColorType.Bgra8888, SKAlphaType.Premul);
+            Pixels = info.ColorType;
             if (direct is not null)
                 surface = SKSurface.Create(info, current->pixels, current->pitch);
             else

@@ -113,7 +113,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
         SKRectI area = target.DeviceClipBounds;
-        app.Draw(target, area.Width, area.Height);
+        app.Draw(target, area.Width, area.Height, canvas.Pixels);
         canvas.Present();
     }
 

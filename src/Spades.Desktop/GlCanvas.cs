@@ -82,6 +82,8 @@ public sealed unsafe class GlCanvas : IWindowCanvas
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int mallopt(int parameter, int value);
 
+    public SKColorType Pixels => SKColorType.Rgba8888;
+
     public SKCanvas? Begin(int width, int height)
     {
         if (width <= 0 || height <= 0)

@@ -82,7 +82,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void TheStillBackOfTheScreenIsDrawnAsOnePictureThatLooksTheSameAndIsMadeAgainWhenAnyOfItChanges()
+    public void StillLayersAreDrawnFromPicturesThatLookTheSameAndAreMadeAgainWhenAnyOfThemChanges()
     {
         using var driver = new Driver();
         using var folder = new PictureFolder();
@@ -98,7 +98,19 @@ public class DrawingTests
         {
             bitmap.Erase(SKColors.Transparent);
             driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
-            return (driver.App.DrewBackdropAsOne, bitmap.Pixels);
+            return (driver.App.DrewStillLayers, bitmap.Pixels);
+        }
+        SKColor[] DrawApart()
+        {
+            StillLayers.IsOn = false;
+            try
+            {
+                return Draw().Pixels;
+            }
+            finally
+            {
+                StillLayers.IsOn = true;
+            }
         }
         // Blending into a picture of its own may round an edge's pixels differently, by a step or two.
         void AssertSame(SKColor[] expected, SKColor[] actual) => Assert.DoesNotContain(expected.Zip(actual), pair =>
@@ -108,33 +120,34 @@ public class DrawingTests
         Assert.Equal([0, 3, 3], new[] { Draw(), Draw(), Draw() }.Select(drawing => drawing.AsOne));
         AssertSame(apart, Draw().Pixels);
 
-        // A change to any of them, moving, fading, another picture, or one gone, draws them apart until they have
-        // kept still again, for longer when the picture had to be made again soon.
-        (Action Change, int Layers)[] changes =
+        // A change to any of them, moving, fading or another picture, draws them apart until they have kept still
+        // again, for longer when the picture had to be made again soon. One gone leaves the others still together.
+        (Action Change, int RightAfter, int Later)[] changes =
         [
-            (() => felt.Node.Position = new Vector3(40, 0, 0), 3),
-            (() => felt.Alpha = 0.5f, 3),
-            (() => room.Sprite = folder.Rectangle(160, 90, "#a02040"), 3),
-            (() => felt.Node.SetActive(false), 2),
+            (() => felt.Node.Position = new Vector3(40, 0, 0), 0, 3),
+            (() => felt.Alpha = 0.5f, 0, 3),
+            (() => room.Sprite = folder.Rectangle(160, 90, "#a02040"), 0, 3),
+            (() => felt.Node.SetActive(false), 2, 2),
         ];
-        foreach ((Action change, int layers) in changes)
+        foreach ((Action change, int rightAfter, int later) in changes)
         {
             change();
             (int asOne, SKColor[] changed) = Draw();
-            Assert.Equal(0, asOne);
-            int drawings = 1;
-            while ((asOne = Draw().AsOne) == 0 && drawings++ < 200)
+            Assert.Equal(rightAfter, asOne);
+            AssertSame(DrawApart(), changed);
+            for (int drawings = 0; (asOne = Draw().AsOne) != later && drawings < 200; drawings++)
             {
             }
-            Assert.Equal(layers, asOne);
+            Assert.Equal(later, asOne);
             AssertSame(changed, Draw().Pixels);
         }
 
-        // What changes every few drawings is left out, and the picture of what lies still under it is kept, rather
-        // than made again with what lies over it each time that keeps still for a moment.
+        // What changes every few drawings is left out, and the pictures of what lies still under it and over it are
+        // kept, rather than made again with it each time that it keeps still for a moment. Over it, a faint badge
+        // that lies across it still covers it.
         felt.Node.SetActive(true);
         for (int badge = 0; badge < 3; badge++)
-            Stage.Add(new Node($"Badge{badge}").Sized(40, 40).At(-300 + 60 * badge, 200)).Add(new Image { Sprite = folder.Square(10) });
+            Stage.Add(new Node($"Badge{badge}").Sized(120, 120).At(240 + 60 * badge, 60)).Add(new Image { Sprite = folder.Square(10), Alpha = 0.6f });
         List<int> layersAsOne = [];
         for (int drawing = 0; drawing < 600; drawing++)
         {
@@ -142,7 +155,8 @@ public class DrawingTests
                 card.Node.Position = new Vector3(300 + drawing % 40, 0, 0);
             layersAsOne.Add(Draw().AsOne);
         }
-        Assert.All(layersAsOne[^200..], layers => Assert.Equal(2, layers));
+        Assert.All(layersAsOne[^200..], layers => Assert.Equal(5, layers));
+        AssertSame(DrawApart(), Draw().Pixels);
     }
 
     [Fact]

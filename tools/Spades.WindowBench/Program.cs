@@ -17,7 +17,7 @@ public static class Program
 {
     private const int WarmFrames = 3, TimedFrames = 8;
 
-    /// <summary>The most drawings a still page is given to become one picture before it is timed.</summary>
+    /// <summary>The most drawings a still page is given to be drawn from pictures of its layers before it is timed.</summary>
     private const int StillSettling = 240;
 
     /// <summary>While pages are staged, one changed frame in so many is drawn, which takes what the others brought.</summary>
@@ -137,22 +137,22 @@ public static class Program
                 Console.Error.WriteLine($"window bench: {name}");
                 using var studio = new Studio("en", (driver, page) =>
                 {
-                    // A still page is drawn as the game draws it once it has kept still a while: the still back of
-                    // the screen has become one picture, which may take a couple of seconds after a busy opening.
+                    // A still page is drawn as the game draws it once it has kept still a while: its still layers
+                    // come from pictures of them, which may take a couple of seconds after a busy opening.
                     for (int i = 0, settled = 0; i < StillSettling && settled < WarmFrames; i++)
                     {
-                        int asOne = driver.App.DrewBackdropAsOne;
+                        int asOne = driver.App.DrewStillLayers;
                         window.Draw(driver.App, force: true);
-                        settled = asOne > 0 && asOne == driver.App.DrewBackdropAsOne ? settled + 1 : 0;
+                        settled = asOne > 0 && asOne == driver.App.DrewStillLayers ? settled + 1 : 0;
                     }
                     double ms = PageFrame(window, driver.App);
                     if (ms > worstScreen.Ms && IsPlayers(name))
                         worstScreen = (page, ms);
 
                     // The same page with every layer drawn, as when the whole of it changes.
-                    StillBackdrop.IsOn = false;
+                    StillLayers.IsOn = false;
                     ms = PageFrame(window, driver.App);
-                    StillBackdrop.IsOn = true;
+                    StillLayers.IsOn = true;
                     if (ms > worstRedrawn.Ms && IsPlayers(name))
                         worstRedrawn = (page, ms);
                 });

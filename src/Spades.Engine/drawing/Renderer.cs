@@ -7,7 +7,7 @@ internal sealed class Renderer : IDisposable
 {
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
-    private readonly StillBackdrop backdrop = new();
+    private readonly StillLayers stills = new();
     private readonly Action<SKCanvas, int, int> drawEntries;
     private List<PaintOrder.Entry> entries = [];
     private Letterbox box;
@@ -17,10 +17,10 @@ internal sealed class Renderer : IDisposable
 
     public Renderer() => drawEntries = DrawEntries;
 
-    /// <summary>How many layers at the back of the screen the last drawing drew as one picture.</summary>
-    public int DrewBackdropAsOne => backdrop.DrewAsOne;
+    /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
+    public int DrewStillLayers => stills.DrewAsOne;
 
-    public void Draw(SKCanvas canvas, Letterbox box)
+    public void Draw(SKCanvas canvas, Letterbox box, SKColorType pixels)
     {
         canvas.Clear(SKColors.Black);
         if (box.Density <= 0)
@@ -29,17 +29,16 @@ internal sealed class Renderer : IDisposable
 
         entries = order.Collect();
         this.box = box;
-        // The still back of the screen comes as one picture, and only what lies over it is drawn one by one.
+        // Runs of layers that lie still come from pictures of them, and only what moves is drawn one by one.
         canvas.Save();
-        int first = backdrop.Draw(canvas, box, painter, entries, FirstUncovered(entries), drawEntries);
+        stills.Draw(canvas, box, pixels, painter, entries, FirstUncovered(entries), drawEntries);
         canvas.Restore();
-        DrawEntries(canvas, first, entries.Count);
     }
 
     public void Dispose()
     {
         painter.Dispose();
-        backdrop.Dispose();
+        stills.Dispose();
     }
 
     private static SKRect ToCanvas(Letterbox box, Rect rect)
@@ -63,6 +62,7 @@ internal sealed class Renderer : IDisposable
                 clip = entry.Clip;
                 canvas.Restore();
                 canvas.Save();
+                canvas.ResetMatrix();
                 canvas.ClipRect(ToCanvas(box, entry.Clip));
             }
             DrawNode(canvas, box, entry);

@@ -82,13 +82,14 @@ public sealed class App : IDisposable
         stage.Arrange();
     }
 
-    /// <summary>How many layers at the back of the screen the last drawing drew as one picture.</summary>
-    internal int DrewBackdropAsOne => renderer.DrewBackdropAsOne;
+    /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
+    internal int DrewStillLayers => renderer.DrewStillLayers;
 
     /// <summary>Draws the screen, letterboxed, on a canvas of the given size in pixels.</summary>
-    public void Draw(SKCanvas canvas, int width, int height)
+    /// <param name="pixels">The pixel order of the canvas's pixels; unknown for a bitmap's of the platform's order.</param>
+    public void Draw(SKCanvas canvas, int width, int height, SKColorType pixels = SKColorType.Unknown)
     {
-        renderer.Draw(canvas, new Letterbox(width, height));
+        renderer.Draw(canvas, new Letterbox(width, height), pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels);
         Stage.Current.Changed = false;
     }
 

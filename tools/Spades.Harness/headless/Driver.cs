@@ -171,7 +171,7 @@ public sealed class Driver : IDisposable
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        App.Draw(canvas, width, height);
+        App.Draw(canvas, width, height, bitmap.ColorType);
         ThrowLoggedExceptions();
         return bitmap;
     }

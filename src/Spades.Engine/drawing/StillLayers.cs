@@ -1,0 +1,519 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// Keeps each run of layers that has kept still for a couple of drawings as one picture, and draws that in the run's
+/// place in the paint order. Filling pixels is most of a frame's cost on a software driver: a card table's room and
+/// felt are layers the size of the window, and its seats, hand and bars are hundreds more, while in most frames only a
+/// card in flight, a clock and a coin or two move among them.
+/// </summary>
+/// <remarks>
+/// The run at the back is drawn over black, so its picture is opaque and drawing it is a copy. A run further up keeps
+/// only the part of the window that it draws on, in tiles, and is blended over what lies under it as its layers would
+/// have been. A node that is moved, faded, reshaped or redrawn changes its layer, a node shown or hidden breaks the
+/// run it lies in, and the run is pictured again once its layers have kept still. A layer whose picture had to be made
+/// again soon after it was made must keep still for longer the next time, so that one that changes every few drawings
+/// is left out, rather than taking the picture of the layers around it with it each time. The pictures that the runs
+/// are made of keep their rasters as if they had been drawn, so that they are at hand when a run changes.
+/// </remarks>
+internal sealed class StillLayers : IDisposable
+{
+    /// <summary>Drawings in which a layer must not have changed before it joins a picture, at the least.</summary>
+    internal const int StillDrawings = 2;
+
+    /// <summary>A picture undone within so many drawings of its making was made too soon; one that lasted longer than
+    /// <see cref="LongDrawings"/> was not.</summary>
+    private const int SoonDrawings = 60, LongDrawings = 240;
+
+    /// <summary>The longest that a layer is asked to keep still before it joins a picture.</summary>
+    private const int MostDrawings = 128;
+
+    /// <summary>The fewest layers worth a picture at the back, where one alone costs as much to draw as the picture,
+    /// and further up, where the picture's tiles are blended and making it reads them back.</summary>
+    private const int FewestAtBack = 2, FewestOver = 3;
+
+    /// <summary>The side of the tiles that a picture over the back keeps, in pixels.</summary>
+    private const int Tile = 32;
+
+    /// <summary>What has not been drawn for so many drawings is forgotten.</summary>
+    private const int ForgetAfter = 600;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    /// <summary>Off, every layer is drawn one by one in every drawing, as a bench measures the whole of a screen.</summary>
+    internal static bool IsOn { get; set; } = true;
+
+    private readonly Dictionary<Node, Track> tracks = [];
+    private readonly Dictionary<Node, Run> runs = [];
+    private readonly List<Node> forgotten = [];
+    private readonly List<Run> undone = [];
+    private readonly Stack<Run> spare = [];
+    private bool[] still = [], draws = [], joining = [];
+    private long[] changedAt = [];
+    private Run?[] runAt = [];
+    private bool[] inked = [];
+    private byte[] band = [];
+    private List<Span> open = [], below = [];
+    private (float Width, float Height) window;
+    private GRRecordingContext? context;
+    private SKColorType pixels;
+    private SKSurface? backSurface, overSurface;
+    private long drawings;
+
+    /// <summary>How many layers the last drawing drew from pictures; 0 when it drew them all one by one.</summary>
+    internal int DrewAsOne { get; private set; }
+
+    /// <summary>Draws the entries from <paramref name="first"/> on: each still run from its picture, the rest one by one.</summary>
+    /// <param name="pixels">The pixel order of the canvas, which the pictures share: the library draws some pictures in
+    /// one order by another way than in the other, so what is drawn into them would not be quite as it is on the canvas.</param>
+    public void Draw(SKCanvas canvas, Letterbox box, SKColorType pixels, Painter painter, List<PaintOrder.Entry> entries, int first, Action<SKCanvas, int, int> drawEntries)
+    {
+        DrewAsOne = 0;
+        if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context || pixels != this.pixels)
+        {
+            ForgetRuns();
+            ForgetSurfaces();
+            (window, context, this.pixels) = ((box.Width, box.Height), canvas.Context, pixels);
+        }
+        if (!IsOn)
+        {
+            drawEntries(canvas, first, entries.Count);
+            return;
+        }
+
+        drawings++;
+        int count = entries.Count;
+        Watch(entries, first, count);
+        Recognise(entries, first, count);
+
+        // Run by run: a still one from its picture, made now if it has none or only pictures of some of its layers.
+        bool made = false;
+        for (int i = first; i < count;)
+        {
+            int end = i;
+            while (end < count && still[end] == still[i])
+                end++;
+            if (!still[i])
+            {
+                drawEntries(canvas, i, end);
+                i = end;
+                continue;
+            }
+
+            int loose = 0, pictured = 0;
+            for (int k = i; k < end; k++)
+            {
+                if (runAt[k] is { } inner)
+                {
+                    pictured += inner.Count;
+                    k = inner.To - 1;
+                }
+                else if (draws[k])
+                {
+                    loose++;
+                }
+            }
+            // A run that a layer beside it joins in the next drawing waits for it, rather than being made twice.
+            bool back = i == first, grows = (end < count && joining[end]) || (i > first && joining[i - 1]);
+            if (!made && !grows && loose >= Math.Max(back ? FewestAtBack : FewestOver, pictured / 4))
+            {
+                made = true;
+                if (Make(canvas, box, entries, i, end, back, drawEntries) is { } run)
+                {
+                    for (int k = i; k < end; k++)
+                        runAt[k] = run;
+                }
+            }
+            for (int k = i; k < end;)
+            {
+                if (runAt[k] is { } run)
+                {
+                    DrawRun(canvas, box, painter, entries, run);
+                    k = run.To;
+                }
+                else
+                {
+                    int loosened = k;
+                    while (loosened < end && runAt[loosened] is null)
+                        loosened++;
+                    drawEntries(canvas, k, loosened);
+                    k = loosened;
+                }
+            }
+            i = end;
+        }
+        Sweep();
+    }
+
+    public void Dispose()
+    {
+        ForgetRuns();
+        ForgetSurfaces();
+    }
+
+    // How long each layer has looked as it does now: a layer that was not drawn in the last drawing has just changed.
+    private void Watch(List<PaintOrder.Entry> entries, int first, int count)
+    {
+        if (still.Length < count)
+        {
+            int size = Math.Max(count, still.Length * 2);
+            (still, draws, joining, changedAt, runAt) = (new bool[size], new bool[size], new bool[size], new long[size], new Run?[size]);
+        }
+        for (int i = first; i < count; i++)
+        {
+            // A layer that draws nothing, as one that only takes clicks, lies still whatever it does.
+            runAt[i] = null;
+            if (!(draws[i] = Draws(entries[i])))
+            {
+                (still[i], joining[i], changedAt[i]) = (true, false, 0);
+                continue;
+            }
+            var look = Look.Of(entries[i]);
+            ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, entries[i].Node, out bool known);
+            if (!known)
+                track.Required = StillDrawings;
+            if (!known || track.SeenAt != drawings - 1 || track.Look != look)
+                (track.Look, track.ChangedAt) = (look, drawings);
+            track.SeenAt = drawings;
+            changedAt[i] = track.ChangedAt;
+            still[i] = drawings - track.ChangedAt >= track.Required;
+            joining[i] = drawings - track.ChangedAt == track.Required - 1;
+        }
+    }
+
+    private static bool Draws(in PaintOrder.Entry entry)
+    {
+        if (entry.Alpha <= 0 || entry.Clip.IsEmpty)
+            return false;
+        IReadOnlyList<Component> components = entry.Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsRunning: true, Alpha: > 0 })
+                return true;
+        }
+        return false;
+    }
+
+    // The pictures that still hold: their layers lie in the same order as when they were made, and none has changed.
+    private void Recognise(List<PaintOrder.Entry> entries, int first, int count)
+    {
+        for (int i = first; i < count; i++)
+        {
+            if (!draws[i] || !runs.TryGetValue(entries[i].Node, out Run? run) || !run.Holds(entries, i, draws, changedAt, i == first))
+                continue;
+            run.DrawnAt = drawings;
+            for (int k = i; k < run.To; k++)
+                (runAt[k], still[k]) = (run, true);
+            i = run.To - 1;
+        }
+    }
+
+    private Run? Make(SKCanvas canvas, Letterbox box, List<PaintOrder.Entry> entries, int from, int to, bool back, Action<SKCanvas, int, int> drawEntries)
+    {
+        // The back is drawn over black, as the screen is, so that its picture is opaque whatever lies at its back.
+        var (width, height) = ((int)box.Width, (int)box.Height);
+        // The surfaces are kept for the next picture: a picture taken of the whole of one shares its pixels until it
+        // is drawn on again, and a surface made anew costs the collector each time.
+        ref SKSurface? surface = ref back ? ref backSurface : ref overSurface;
+        if (surface is null)
+        {
+            var info = new SKImageInfo(width, height, pixels, back ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        }
+        if (surface is null)
+            return null;
+        surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
+        drawEntries(surface.Canvas, from, to);
+
+        Run run = spare.TryPop(out Run? kept) ? kept : new Run();
+        run.Begin(entries, draws, from, to, drawings, back);
+        if (back)
+        {
+            run.Picture = surface.Snapshot();
+            run.Parts.Add(SKRectI.Create(width, height));
+        }
+        else
+        {
+            SKRectI bounds = Inked(surface, width, height, run.Parts);
+            if (!bounds.IsEmpty)
+                run.Picture = surface.Snapshot(bounds);
+            run.Origin = new SKPointI(bounds.Left, bounds.Top);
+        }
+
+        // A run made of another's first layer and more takes its place; those inside it that are not drawn go too.
+        if (runs.Remove(run.Nodes[0], out Run? replaced))
+            Undo(replaced);
+        runs.Add(run.Nodes[0], run);
+        return run;
+    }
+
+    // The tiles that a picture drew on, as rectangles of the window, and the bounds of them all.
+    private SKRectI Inked(SKSurface surface, int width, int height, List<SKRectI> parts)
+    {
+        int columns = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
+        if (inked.Length < columns)
+            inked = new bool[columns];
+        if (band.Length < width * Tile * 4)
+            band = GC.AllocateUninitializedArray<byte>(width * Tile * 4, pinned: true);
+        open.Clear();
+        SKRectI bounds = SKRectI.Empty;
+        for (int row = 0; row <= rows; row++)
+        {
+            below.Clear();
+            if (row < rows)
+            {
+                int top = row * Tile, high = Math.Min(Tile, height - top);
+                var bandInfo = new SKImageInfo(width, high, SKColorType.Rgba8888, SKAlphaType.Premul);
+                bool read = surface.ReadPixels(bandInfo, Marshal.UnsafeAddrOfPinnedArrayElement(band, 0), width * 4, 0, top);
+                ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(band.AsSpan(0, width * high * 4));
+                for (int column = 0; column < columns; column++)
+                {
+                    // A band that can't be read back is kept whole.
+                    int left = column * Tile, wide = Math.Min(Tile, width - left);
+                    inked[column] = !read;
+                    for (int y = 0; y < high && !inked[column]; y++)
+                        inked[column] = HasInk(pixels.Slice(y * width + left, wide));
+                }
+                for (int column = 0; column < columns; column++)
+                {
+                    if (!inked[column])
+                        continue;
+                    int from = column;
+                    while (column + 1 < columns && inked[column + 1])
+                        column++;
+                    below.Add(new Span(from, column + 1, row));
+                }
+            }
+
+            // A span of tiles under one of the same span goes on down in one rectangle; the others end above.
+            for (int k = 0; k < below.Count; k++)
+            {
+                for (int above = 0; above < open.Count; above++)
+                {
+                    if (open[above].From == below[k].From && open[above].To == below[k].To)
+                    {
+                        below[k] = open[above];
+                        open.RemoveAt(above);
+                        break;
+                    }
+                }
+            }
+            foreach (Span span in open)
+            {
+                var part = new SKRectI(span.From * Tile, span.Top * Tile, Math.Min(span.To * Tile, width), Math.Min(row * Tile, height));
+                parts.Add(part);
+                bounds = bounds.IsEmpty ? part : SKRectI.Union(bounds, part);
+            }
+            (open, below) = (below, open);
+        }
+        for (int i = 0; i < parts.Count; i++)
+            parts[i] = SKRectI.Create(parts[i].Left - bounds.Left, parts[i].Top - bounds.Top, parts[i].Width, parts[i].Height);
+        return bounds;
+    }
+
+    private static bool HasInk(ReadOnlySpan<uint> pixels)
+    {
+        // Alpha is the last byte of each pixel, the high one of a little-endian word.
+        const uint Alpha = 0xFF000000u;
+        var mask = new System.Numerics.Vector<uint>(Alpha);
+        int i = 0;
+        for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+        {
+            if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & mask, System.Numerics.Vector<uint>.Zero))
+                return true;
+        }
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & Alpha) != 0)
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawRun(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries, Run run)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (run.Picture is { } picture)
+        {
+            foreach (SKRectI part in run.Parts)
+            {
+                SKRect source = part, target = SKRect.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
+                canvas.DrawImage(picture, source, target, Exact, null);
+            }
+        }
+        for (int i = run.From; i < run.To; i++)
+        {
+            if (!draws[i])
+                continue;
+            IReadOnlyList<Component> components = entries[i].Node.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
+                    image.KeepRaster(painter);
+            }
+        }
+        canvas.Restore();
+        DrewAsOne += run.Count;
+    }
+
+    // Pictures not drawn in this drawing go. One undone by a change soon after it was made asks the layers that changed
+    // to keep still for longer before they join a picture again; one that lasted asks them less.
+    private void Sweep()
+    {
+        undone.Clear();
+        foreach (Run run in runs.Values)
+        {
+            if (run.DrawnAt != drawings)
+                undone.Add(run);
+        }
+        foreach (Run run in undone)
+        {
+            long lasted = drawings - run.Made;
+            foreach (Node node in run.Nodes)
+            {
+                ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, node);
+                if (Unsafe.IsNullRef(ref track) || track.ChangedAt <= run.Made)
+                    continue;
+                track.Required = lasted < SoonDrawings ? Math.Min(track.Required * 4, MostDrawings) : lasted > LongDrawings ? StillDrawings : track.Required;
+            }
+            runs.Remove(run.Nodes[0]);
+            Undo(run);
+        }
+
+        if (drawings % ForgetAfter != 0)
+            return;
+        forgotten.Clear();
+        foreach ((Node node, Track track) in tracks)
+        {
+            if (drawings - track.SeenAt > ForgetAfter)
+                forgotten.Add(node);
+        }
+        foreach (Node node in forgotten)
+            tracks.Remove(node);
+    }
+
+    private void Undo(Run run)
+    {
+        run.Dispose();
+        spare.Push(run);
+    }
+
+    private void ForgetSurfaces()
+    {
+        backSurface?.Dispose();
+        overSurface?.Dispose();
+        (backSurface, overSurface) = (null, null);
+    }
+
+    private void ForgetRuns()
+    {
+        foreach (Run run in runs.Values)
+            Undo(run);
+        runs.Clear();
+    }
+
+    /// <summary>What a layer looked like when it was last drawn, since when, and how long it must keep still to join a picture.</summary>
+    private struct Track
+    {
+        public Look Look;
+        public long ChangedAt, SeenAt;
+        public int Required;
+    }
+
+    /// <summary>Tiles side by side in a row, and the row that the rectangle they end has begun at.</summary>
+    private readonly record struct Span(int From, int To, int Top);
+
+    /// <summary>Layers that lie one after another in the paint order, and the picture of them. Runs are used again,
+    /// as they are made and undone all through a game.</summary>
+    private sealed class Run : IDisposable
+    {
+        private Node[] nodes = [];
+        private bool back;
+
+        /// <summary>How many layers that draw it holds.</summary>
+        public int Count { get; private set; }
+
+        public ReadOnlySpan<Node> Nodes => nodes.AsSpan(0, Count);
+
+        /// <summary>The drawing that it was made in; none of its layers has changed since.</summary>
+        public long Made { get; private set; }
+
+        public long DrawnAt { get; set; }
+
+        /// <summary>The entries that it stands for in this drawing: from its first layer to its last, with those
+        /// between that draw nothing.</summary>
+        public int From { get; private set; }
+
+        public int To { get; private set; }
+
+        /// <summary>The tiles drawn on, as rectangles of the picture, which starts at <see cref="Origin"/> in the window.</summary>
+        public List<SKRectI> Parts { get; } = [];
+
+        public SKPointI Origin { get; set; }
+
+        /// <summary>None when its layers draw nothing.</summary>
+        public SKImage? Picture { get; set; }
+
+        /// <summary>Stands for the entries from one to another, of which those that draw are its layers.</summary>
+        public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack)
+        {
+            int count = 0;
+            for (int i = from; i < to; i++)
+                count += draws[i] ? 1 : 0;
+            nodes = ArrayPool<Node>.Shared.Rent(count);
+            for (int i = from, n = 0; i < to; i++)
+            {
+                if (draws[i])
+                    nodes[n++] = entries[i].Node;
+            }
+            (Count, From, To, Made, DrawnAt, back, Origin) = (count, from, to, made, made, atBack, default);
+        }
+
+        /// <summary>Whether its layers, and only they of those that draw, lie from <paramref name="from"/> on, as they
+        /// were when it was made.</summary>
+        public bool Holds(List<PaintOrder.Entry> entries, int from, bool[] draws, long[] changedAt, bool atBack)
+        {
+            // The back's picture is opaque: it can lie only at the back.
+            if (back && !atBack)
+                return false;
+            int at = from;
+            for (int n = 0; n < Count; at++)
+            {
+                if (at >= entries.Count)
+                    return false;
+                if (!draws[at])
+                    continue;
+                if (!ReferenceEquals(entries[at].Node, nodes[n++]) || changedAt[at] > Made)
+                    return false;
+            }
+            (From, To) = (from, at);
+            return true;
+        }
+
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            Picture = null;
+            Parts.Clear();
+            Array.Clear(nodes, 0, Count);
+            if (nodes.Length > 0)
+                ArrayPool<Node>.Shared.Return(nodes);
+            (nodes, Count) = ([], 0);
+        }
+    }
+
+    /// <summary>
+    /// All that decides how a layer looks: where it lies and its inherited alpha and clip, and, for everything of its
+    /// own and its graphics' (particles that move included), when it was last redrawn.
+    /// </summary>
+    private readonly record struct Look(Matrix4x4 Place, Rect Rect, float Alpha, Rect Clip, long Redrawn)
+    {
+        public static Look Of(in PaintOrder.Entry entry) =>
+            new(entry.Node.WorldMatrix, entry.Node.Rect, entry.Alpha, entry.Clip, entry.Node.RedrawnAt);
+    }
+}
