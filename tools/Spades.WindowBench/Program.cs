@@ -212,7 +212,10 @@ public static class Program
                 if (clock.Elapsed.TotalMinutes > 20)
                     throw new HarnessException($"{matches} matches took over 20 minutes; {player.Matches} were played.");
                 player.Act();
-                bool draw = idleFrames < Measured || table.Count < Measured || ++steps % 30 == 0;
+                // Frames are drawn one after another, as the game draws them, until both kinds are measured; then
+                // only now and then, which is not timed, since such a drawing catches up on many frames at once.
+                bool measuring = idle.Count < Measured || table.Count < Measured;
+                bool draw = measuring || ++steps % 30 == 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 driver.Step();
@@ -223,15 +226,17 @@ public static class Program
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (steps % 600 == 0)
                     window.Drain();
-                if (!draw)
+                if (!measuring)
                     continue;
-                if (player.Waiting is > 30 and < BenchPlayer.ThinkingFrames && idleFrames++ >= WarmIdle)
+                if (player.Waiting is > 30 and < BenchPlayer.ThinkingFrames)
                 {
+                    if (idleFrames++ < WarmIdle || idle.Count >= Measured)
+                        continue;
                     idleBytes += bytes;
                     idle.Add(ms);
                     idleRedrawn += changed ? 1 : 0;
                 }
-                else if (changed && player.FullHand && Game.Current is { gameStep: Game.GameStep.PlayCard })
+                else if (changed && table.Count < Measured && player.FullHand && Game.Current is { gameStep: Game.GameStep.PlayCard })
                     table.Add(ms);
             }
             double tableMs = Median(table);
