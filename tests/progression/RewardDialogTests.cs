@@ -126,6 +126,37 @@ public class RewardDialogTests
         Assert.Equal(1, PersistenceData.GetInt(IncomePanel.UnlockedMaxIndexKey));
     }
 
+    [Fact]
+    public void ALevelUpChainCutShortByLeavingTheMatchPaysTheBonusOnceAndLeavesNoPanelBehind()
+    {
+        using Driver driver = WithDialogs();
+        GameData.Instance.PlayerLevel = 4;
+        _ = Match(bet: 300);
+        LevelUpPanel panel = LevelUpLayout.Build(new Exits());
+        Stage.Add(panel.Node.Parent!);
+        driver.Step();
+        long start = Coins, bonus = PlayerLevelManager.Instance.GetLevelBonus(4);
+
+        // Left while the panel still grows in: its tweens die with the match, so its buttons would never wake.
+        panel.ShowAnime(300);
+        driver.Wait(0.5f);
+        Tween.KillAll();
+        panel.Abandon();
+        panel.Abandon();
+        Assert.Equal(start + bonus, Coins);
+        Assert.Null(Inspector.Find("LevelUpPanel"));
+
+        // Left once the bonus is collected, with the income panel up: nothing more is paid.
+        panel.ShowAnime(300);
+        driver.Wait(2.5f);
+        driver.Click("LevelUpCollect");
+        driver.Wait(2);
+        Assert.NotNull(Inspector.Find("IncomePanel"));
+        panel.Abandon();
+        Assert.Equal(start + 2 * bonus, Coins);
+        Assert.Null(Inspector.Find("IncomePanel"));
+    }
+
     private sealed class Exits : ITableExits
     {
         public int Played { get; private set; }

@@ -237,6 +237,7 @@ public sealed partial class SingleGameScene
         undoing = false;
         game.IsTrickFinishPlaying = false;
         EatRaycasterEvt.DispatchEvt(false);
+        levelUpPanel.Abandon();
         var hud = singleGameSceneUI;
         hud.tableRtf.Scale = hud.bgRtf.Scale = Vector3.One;
         hud.tableRtf.Rotation = Quaternion.Identity;

@@ -24,6 +24,7 @@ public sealed class SoakWatch
     private SettlementDialog? settlement;
     private int rounds;
     private int lastTricks;
+    private int taken;
     private bool otherDialogOpen;
     private string blockerRaisedBy = "";
 
@@ -137,13 +138,17 @@ public sealed class SoakWatch
             throw new SoakFailure(SoakFailure.Fallback, $"a computer player fell back to a default play {AIManager.Instance.FallbackPlays} times");
         if (Game.Current is not { } current || SingleGameScene.Current is not { IsShown: true })
             return;
-        if (!ReferenceEquals(current, game))
+        // An undo hands cards back, and a computer player may play one of them in the very frame: what the seats
+        // hold is learnt afresh, as for a game loaded.
+        if (!ReferenceEquals(current, game) || current.opHistory.Count < taken)
         {
             game = current;
             Remember(current);
             rounds = ScoreManager.Instance.CurrentRound;
+            taken = current.opHistory.Count;
             return;
         }
+        taken = current.opHistory.Count;
         CheckCards(current);
         CheckRounds(current);
         Remember(current);

@@ -107,5 +107,21 @@ public sealed class LevelUpPanel : GameComponent
         });
     }
 
+    /// <summary>
+    /// The match that the panels follow was left while they showed, and its tweens were stopped: the bonus is paid if
+    /// it was not, and the panels go, rather than lying dead over the next match.
+    /// </summary>
+    public void Abandon()
+    {
+        if (Node.IsActive && !paid)
+        {
+            paid = true;
+            GameData.Instance.CoinCount += Bonus;
+        }
+        Node.SetActive(false);
+        incomePanel.Node.SetActive(false);
+        incomePanel.unlockPanel.Node.SetActive(false);
+    }
+
     private static long Bonus => PlayerLevelManager.Instance.GetLevelBonus(GameData.Instance.PlayerLevel);
 }
