@@ -56,7 +56,9 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         else if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(1);
         // The library keeps the textures that it no longer uses, for reuse, until its budget is full, and on a software
-        // driver that memory is the process's. A table's frame draws some 14 MB of pictures and labels.
+        // driver that memory is the process's. The pictures' and the labels' textures are the game's own, outside the
+        // budget; in it are the still layers' surfaces and what the library makes as it draws, such as masks and
+        // layers, which a table's frame would otherwise make again and again.
         gpu.SetResourceCacheLimit(ResourceCacheBytes);
         MapLargeBlocksApart();
         failure = "";

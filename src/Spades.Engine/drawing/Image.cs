@@ -60,7 +60,7 @@ public sealed class Image : Graphic
         SKImage raster;
         if (sprite.Slice is { } slice)
         {
-            raster = sprite.Raster(painter.RasterScale);
+            raster = sprite.Raster(painter.RasterScale, painter.Canvas);
             Vector2 room = Node.Size / Vector2.Max(new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom), Vector2.One);
             float shrink = Math.Min(1, Math.Min(room.X, room.Y));
             float[] xs = [bounds.Left, bounds.Left + slice.Left * shrink, bounds.Right - slice.Right * shrink, bounds.Right];
@@ -88,7 +88,7 @@ public sealed class Image : Graphic
                 Vector2 spare = (Node.Size - sprite.Size * scale) / 2;
                 target.Inflate(-spare.X, -spare.Y);
             }
-            raster = sprite.Raster(scale * painter.RasterScale);
+            raster = sprite.Raster(scale * painter.RasterScale, painter.Canvas);
             quads.AddRect(new Rect(new Vector2(target.Left, -target.Bottom), new Vector2(target.Right, -target.Top)), new Rect(Vector2.Zero, Vector2.One), Color);
         }
         effect.Draw(painter, quads, raster);
@@ -153,7 +153,7 @@ public sealed class Image : Graphic
         if (sprite.Slice is null)
             _ = WholeRaster(painter, sprite);
         else
-            _ = sprite.Raster(painter.RasterScale);
+            _ = sprite.Raster(painter.RasterScale, painter.Canvas);
     }
 
     // The raster of the whole picture for this drawing, and where it goes; null when it falls outside the canvas.
@@ -169,12 +169,12 @@ public sealed class Image : Graphic
         if (painter.Canvas.QuickReject(target))
             return null;
         bool large = sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
-        return (sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale)), target);
+        return (sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale), painter.Canvas), target);
     }
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
     {
-        SKImage raster = sprite.Raster(painter.RasterScale);
+        SKImage raster = sprite.Raster(painter.RasterScale, painter.Canvas);
         float pixels = raster.Width / sprite.Size.X;
         var center = SKRectI.Round(new SKRect(
             slice.Left * pixels, slice.Top * pixels, raster.Width - slice.Right * pixels, raster.Height - slice.Bottom * pixels));

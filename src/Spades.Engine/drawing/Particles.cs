@@ -73,7 +73,7 @@ public sealed class Particles : Graphic
     {
         if (alive.Count == 0)
             return;
-        SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X);
+        SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X, painter.Canvas);
         var anchor = new Vector2(raster.Width, raster.Height) / 2;
         EnsureRoom(alive.Count, raster);
 

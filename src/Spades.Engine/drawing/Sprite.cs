@@ -16,6 +16,9 @@ namespace Spades.Engine;
 /// went is simply rasterised again when it is next drawn. A raster is made outside the lock that the rasters share,
 /// so that one being made on a worker holds up no other; whoever asks for the same one meanwhile waits for it. A large
 /// one is made in bands on several cores at once.
+/// A raster drawn on a canvas that draws through a GPU moves there, and its pixels in memory go: on a software driver
+/// the texture is memory of the process too, and the library would otherwise keep a copy of each raster as one. A
+/// texture is only let go of while drawing on its GPU's canvas, since the GPU is not to be touched from elsewhere.
 /// </remarks>
 public sealed class Sprite
 {
@@ -40,6 +43,7 @@ public sealed class Sprite
     private static (Running?, long) frameSeen;
     private static long framesCounted;
     private static long droppedSinceGiveBack;
+    private static readonly List<SKImage> letGo = [];
 
     private readonly Lazy<SKPicture?> picture;
     private readonly List<Cached> rasters = [];
@@ -90,13 +94,19 @@ public sealed class Sprite
     /// The picture at <paramref name="scale"/> pixels to the unit. Any thread may ask. The raster stays valid for the
     /// rest of the frame; draw it then, and ask again in the next.
     /// </summary>
-    public SKImage Raster(float scale) => Raster(scale, ahead: false);
+    public SKImage Raster(float scale) => Raster(scale, ahead: false, gpu: null);
+
+    /// <summary>
+    /// The picture at <paramref name="scale"/> pixels to the unit, for drawing on <paramref name="canvas"/> in the
+    /// current frame, on the thread that draws on it: a texture where the canvas draws through a GPU.
+    /// </summary>
+    public SKImage Raster(float scale, SKCanvas canvas) => Raster(scale, ahead: false, canvas.Context as GRContext);
 
     /// <summary>
     /// The raster as <see cref="Raster(float)"/> makes it. One made <paramref name="ahead"/> of its drawing is kept
     /// through the budget until it is drawn, or until its picture is drawn at another size.
     /// </summary>
-    internal SKImage Raster(float scale, bool ahead)
+    internal SKImage Raster(float scale, bool ahead, GRContext? gpu = null)
     {
         int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
@@ -111,7 +121,10 @@ public sealed class Sprite
                     foreach (Cached held in rasters)
                         held.ReadiedIn = null;
                 }
-                if (Held(width, height) is { } raster)
+                if (gpu is not null)
+                    LetGo();
+                // One that the GPU would not take is drawn from memory.
+                if ((Held(width, height, gpu) ?? Upload(width, height, gpu) ?? Held(width, height, null)) is { } raster)
                 {
                     if (!ahead)
                         Use(raster, now);
@@ -129,7 +142,31 @@ public sealed class Sprite
             // Another thread makes this very raster; it is held once that one is done, unless it failed.
             job.Done.Task.Wait();
         }
-        return Make(job, ahead);
+        SKImage made = Make(job, ahead);
+        if (gpu is null)
+            return made;
+        // Made in memory, it moves to the GPU; if the GPU won't take it, it is drawn from memory.
+        lock (Gate)
+            return Upload(job.Width, job.Height, gpu)?.Image ?? made;
+    }
+
+    // This picture's raster of that size moves from memory to the GPU; null if there is no GPU, no such raster, or the
+    // GPU would not take it.
+    private Cached? Upload(int width, int height, GRContext? gpu)
+    {
+        if (gpu is null || Held(width, height, null) is not { } raster || raster.Image.ToTextureImage(gpu, false, false) is not { } texture)
+            return null;
+        raster.Image.Dispose();
+        (raster.Image, raster.Gpu) = (texture, gpu);
+        return raster;
+    }
+
+    // The textures of the rasters that went, which only the thread that draws on their GPU may let go of.
+    private static void LetGo()
+    {
+        foreach (SKImage texture in letGo)
+            texture.Dispose();
+        letGo.Clear();
     }
 
     // Rasterises outside the lock and then holds the raster under the budget.
@@ -156,11 +193,11 @@ public sealed class Sprite
         return raster.Image;
     }
 
-    private Cached? Held(int width, int height)
+    private Cached? Held(int width, int height, GRContext? gpu)
     {
         foreach (Cached held in rasters)
         {
-            if (held.Image.Width == width && held.Image.Height == height)
+            if (held.Image.Width == width && held.Image.Height == height && held.Gpu == gpu)
                 return held;
         }
         return null;
@@ -251,7 +288,10 @@ public sealed class Sprite
         rasters.Remove(raster);
         Recent.Remove(raster.Place!);
         RasterBytes -= raster.Bytes;
-        raster.Image.Dispose();
+        if (raster.Gpu is null)
+            raster.Image.Dispose();
+        else
+            letGo.Add(raster.Image);
         droppedSinceGiveBack += raster.Bytes;
         if (droppedSinceGiveBack >= GiveBackBytes)
         {
@@ -309,7 +349,10 @@ public sealed class Sprite
     {
         public Sprite Owner { get; } = owner;
 
-        public SKImage Image { get; } = image;
+        public SKImage Image { get; set; } = image;
+
+        /// <summary>The GPU that holds the raster as a texture; null while it is in memory.</summary>
+        public GRContext? Gpu { get; set; }
 
         public long Bytes { get; } = (long)image.Width * image.Height * 4;
 

@@ -13,6 +13,7 @@ public sealed class Label : Graphic
     private ShapedText? shaped;
     private Vector2 shapedFor;
     private SKImage? raster;
+    private GRContext? rasterOn;
     private (ShapedText Text, Color Color, float Scale, int Characters) rasterFor;
 
     /// <summary>The text or its format was changed.</summary>
@@ -96,11 +97,18 @@ public sealed class Label : Graphic
             return;
 
         (ShapedText, Color, float, int) wanted = (Shaped, Color.WithAlpha(1), scale, Shaped.CharactersAt(Revealed));
-        if (raster is null || rasterFor != wanted)
+        var gpu = painter.Canvas.Context as GRContext;
+        if (raster is null || rasterFor != wanted || (rasterOn is not null && rasterOn != gpu))
         {
             raster?.Dispose();
             rasterFor = wanted;
-            raster = Rasterise(target.Size, margin);
+            (raster, rasterOn) = (Rasterise(target.Size, margin), null);
+        }
+        // Drawn through a GPU, the text is kept there alone, rather than in memory and as the library's copy there.
+        if (gpu is not null && rasterOn is null && raster.ToTextureImage(gpu, false, false) is { } texture)
+        {
+            raster.Dispose();
+            (raster, rasterOn) = (texture, gpu);
         }
         target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
         painter.DrawRaster(raster, target, Color.White.WithAlpha(Alpha));
@@ -109,7 +117,7 @@ public sealed class Label : Graphic
     protected override void OnDisable()
     {
         raster?.Dispose();
-        raster = null;
+        (raster, rasterOn) = (null, null);
     }
 
     private SKImage Rasterise(SKSize size, float margin)

@@ -100,7 +100,7 @@ internal sealed class ShapedText
         if (Catalogue.FindSprite(key) is not { } sprite)
             return;
         SKRect target = box.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y));
-        canvas.DrawImage(sprite.Raster(canvas.TotalMatrix.ScaleX * target.Width / sprite.Size.X), target, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(sprite.Raster(canvas.TotalMatrix.ScaleX * target.Width / sprite.Size.X, canvas), target, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static IEnumerable<FontRun> InkedRuns(TextLine line) => line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Length > 0);
