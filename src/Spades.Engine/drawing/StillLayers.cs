@@ -216,8 +216,9 @@ internal sealed class StillLayers : IDisposable
     {
         // The back is drawn over black, as the screen is, so that its picture is opaque whatever lies at its back.
         var (width, height) = ((int)box.Width, (int)box.Height);
-        // The surfaces are kept for the next picture: a picture taken of the whole of one shares its pixels until it
-        // is drawn on again, and a surface made anew costs the collector each time.
+        // The surfaces are kept for the next picture, since one made anew costs the collector each time. The back's
+        // is itself the picture, drawn as it is: a picture taken of it and kept would share its pixels only until it
+        // is drawn on again, and then hold a copy of the window's size.
         ref SKSurface? surface = ref back ? ref backSurface : ref overSurface;
         if (surface is null)
         {
@@ -233,7 +234,7 @@ internal sealed class StillLayers : IDisposable
         run.Begin(entries, draws, from, to, drawings, back);
         if (back)
         {
-            run.Picture = surface.Snapshot();
+            run.Surface = surface;
             run.Parts.Add(SKRectI.Create(width, height));
         }
         else
@@ -338,7 +339,11 @@ internal sealed class StillLayers : IDisposable
     {
         canvas.Save();
         canvas.ResetMatrix();
-        if (run.Picture is { } picture)
+        if (run.Surface is { } surface)
+        {
+            canvas.DrawSurface(surface, 0, 0);
+        }
+        else if (run.Picture is { } picture)
         {
             foreach (SKRectI part in run.Parts)
             {
@@ -456,8 +461,12 @@ internal sealed class StillLayers : IDisposable
 
         public SKPointI Origin { get; set; }
 
-        /// <summary>None when its layers draw nothing.</summary>
+        /// <summary>None when its layers draw nothing, or when it lies at the back.</summary>
         public SKImage? Picture { get; set; }
+
+        /// <summary>At the back, the surface that its layers were drawn on, which is not its own: the back's next
+        /// picture is drawn on it, once this one is no longer drawn.</summary>
+        public SKSurface? Surface { get; set; }
 
         /// <summary>Stands for the entries from one to another, of which those that draw are its layers.</summary>
         public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack)
@@ -498,7 +507,7 @@ internal sealed class StillLayers : IDisposable
         public void Dispose()
         {
             Picture?.Dispose();
-            Picture = null;
+            (Picture, Surface) = (null, null);
             Parts.Clear();
             Array.Clear(nodes, 0, Count);
             if (nodes.Length > 0)
