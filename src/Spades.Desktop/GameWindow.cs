@@ -59,6 +59,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         const SDL_WindowFlags Common = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         string glFailure = "GL is turned off";
         SDL_Window* window = Environment.GetEnvironmentVariable("SPADES_NO_GL") is { Length: > 0 }
