@@ -247,6 +247,7 @@ public static class Program
             using var self = Process.GetCurrentProcess();
             Print("resident_mb", self.WorkingSet64 / 1048576.0);
             Print("managed_mb", GC.GetTotalMemory(false) / 1048576.0);
+            Print("# " + MemoryParts(window));
             Print("matches", player.Matches);
             return tableMs;
         }
@@ -298,5 +299,26 @@ public static class Program
             }
             app = driver.App;
         }
+    }
+
+    /// <summary>Where the resident memory lies: the kinds of page, the pictures' rasters and the GPU library's cache.</summary>
+    private static string MemoryParts(GameWindow window)
+    {
+        var parts = new List<string>();
+        foreach (string line in File.Exists("/proc/self/status") ? File.ReadLines("/proc/self/status") : [])
+        {
+            if (line.StartsWith("Rss", StringComparison.Ordinal) && line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [string kind, string kb, ..])
+                parts.Add(string.Create(CultureInfo.InvariantCulture, $"{kind.TrimEnd(':')[3..].ToLowerInvariant()} {long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0:0.0} MB"));
+        }
+        parts.Add(string.Create(CultureInfo.InvariantCulture, $"rasters {Sprite.RasterBytes / 1048576.0:0.0} MB"));
+        window.Paint((canvas, _, _) =>
+        {
+            if (canvas.Context is GRContext gpu)
+            {
+                gpu.GetResourceCacheUsage(out int count, out long bytes);
+                parts.Add(string.Create(CultureInfo.InvariantCulture, $"GPU cache {bytes / 1048576.0:0.0} MB in {count}"));
+            }
+        });
+        return "memory: " + string.Join(", ", parts);
     }
 }
