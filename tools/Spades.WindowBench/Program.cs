@@ -307,8 +307,8 @@ public static class Program
         var parts = new List<string>();
         foreach (string line in File.Exists("/proc/self/status") ? File.ReadLines("/proc/self/status") : [])
         {
-            if (line.StartsWith("Rss", StringComparison.Ordinal) && line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [string kind, string kb, ..])
-                parts.Add(string.Create(CultureInfo.InvariantCulture, $"{kind.TrimEnd(':')[3..].ToLowerInvariant()} {long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0:0.0} MB"));
+            if (line.StartsWith("Rss", StringComparison.Ordinal) && line.Split([' ', '\t', ':'], StringSplitOptions.RemoveEmptyEntries) is [string kind, string kb, ..])
+                parts.Add(string.Create(CultureInfo.InvariantCulture, $"{kind[3..].ToLowerInvariant()} {long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0:0.0} MB"));
         }
         parts.Add(string.Create(CultureInfo.InvariantCulture, $"rasters {Sprite.RasterBytes / 1048576.0:0.0} MB"));
         window.Paint((canvas, _, _) =>
