@@ -98,7 +98,10 @@ internal sealed class Painter : IDisposable
         }
         else
         {
-            Canvas.DrawImage(raster, target, PixelsPerUnit * target.Width < raster.Width * 0.5f ? Reduced : Smooth, tint);
+            // A texture has no reductions, and a GPU would have to make them, in the frame, the first time; a picture
+            // drawn at under half its raster's size is one popping up or away, and moves too fast to miss them.
+            bool reduced = !raster.IsTextureBacked && PixelsPerUnit * target.Width < raster.Width * 0.5f;
+            Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);
         }
     }
 

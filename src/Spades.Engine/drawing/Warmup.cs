@@ -46,7 +46,7 @@ public static class Warmup
     /// <summary>Draws part <paramref name="part"/> (from 0) on a canvas of at least <see cref="Width"/>×<see cref="Height"/> pixels, and leaves it as it found it.</summary>
     public static void Draw(SKCanvas canvas, int part)
     {
-        using var kit = new Kit();
+        using var kit = new Kit(canvas.Context as GRContext);
         canvas.Save();
         // The stage is drawn inside a clip, as the renderer sets one up.
         canvas.ClipRect(new SKRect(0, 0, Width, Height));
@@ -66,16 +66,19 @@ public static class Warmup
         {
             canvas.SetMatrix(pose);
             canvas.DrawImage(image, new SKRect(0, 0, 70, 70), Smooth, paint);
-            canvas.DrawImage(image, new SKRect(0, 0, 20, 20), Reduced, paint);
+            canvas.DrawImage(image, new SKRect(0, 0, 20, 20), Shrunk(image), paint);
         }
         // A dialog that pops up from nothing shows its pictures from a pixel or less.
         foreach (float scale in new[] { 0.02f, 0.1f })
         {
             canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, 200, 200));
-            canvas.DrawImage(image, new SKRect(0, 0, 70, 70), Reduced, paint);
+            canvas.DrawImage(image, new SKRect(0, 0, 70, 70), Shrunk(image), paint);
         }
         canvas.ResetMatrix();
     }
+
+    // As the painter samples a picture drawn at under half its size: a texture smoothly, a raster from its reductions.
+    private static SKSamplingOptions Shrunk(SKImage image) => image.IsTextureBacked ? Smooth : Reduced;
 
     // Particles, as one draw of turned and tinted quads, in full and faded, level and in perspective.
     private static void Particles(SKCanvas canvas, Kit kit)
@@ -200,7 +203,8 @@ public static class Warmup
 
     /// <summary>
     /// Translucent pictures as the sprites and labels make them, one with sides that are powers of two (which a software
-    /// driver samples in a way of its own); and the painter's paints, in full, faded and tinted.
+    /// driver samples in a way of its own), on the GPU where the canvas draws through one, as theirs are; and the
+    /// painter's paints, in full, faded and tinted.
     /// </summary>
     private sealed class Kit : IDisposable
     {
@@ -210,17 +214,17 @@ public static class Warmup
         private readonly SKPaint[] paints;
         private readonly SKColorFilter tint = SKColorFilter.CreateBlendMode(new SKColor(200, 180, 120), SKBlendMode.Modulate);
 
-        public Kit()
+        public Kit(GRContext? gpu)
         {
             images = [.. new[] { 48, 64 }.Select(side =>
             {
                 using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
                 bitmap.Erase(SKColors.SeaGreen.WithAlpha(128));
-                return SKImage.FromPixelCopy(bitmap.PeekPixels());
+                return OnGpu(SKImage.FromPixelCopy(bitmap.PeekPixels()), gpu);
             })];
             using var opaque = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             opaque.Erase(SKColors.SeaGreen);
-            Backdrop = SKImage.FromPixelCopy(opaque.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+            Backdrop = OnGpu(SKImage.FromPixelCopy(opaque.PeekPixels().WithAlphaType(SKAlphaType.Opaque)), gpu);
             paints =
             [
                 new SKPaint { Color = SKColors.White },
@@ -231,6 +235,14 @@ public static class Warmup
         }
 
         public SKImage Backdrop { get; }
+
+        private static SKImage OnGpu(SKImage image, GRContext? gpu)
+        {
+            if (gpu is null || image.ToTextureImage(gpu, false, false) is not { } texture)
+                return image;
+            image.Dispose();
+            return texture;
+        }
 
         public SKImage Image(int index) => images[index];
 
