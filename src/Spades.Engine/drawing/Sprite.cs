@@ -154,9 +154,8 @@ public sealed class Sprite
     // GPU would not take it.
     private Cached? Upload(int width, int height, GRContext? gpu)
     {
-        if (gpu is null || Held(width, height, null) is not { } raster || raster.Image.ToTextureImage(gpu, false, false) is not { } texture)
+        if (gpu is null || Held(width, height, null) is not { } raster || Textures.MoveTo(gpu, raster.Image) is not { } texture)
             return null;
-        raster.Image.Dispose();
         (raster.Image, raster.Gpu) = (texture, gpu);
         return raster;
     }

@@ -236,13 +236,8 @@ public static class Warmup
 
         public SKImage Backdrop { get; }
 
-        private static SKImage OnGpu(SKImage image, GRContext? gpu)
-        {
-            if (gpu is null || image.ToTextureImage(gpu, false, false) is not { } texture)
-                return image;
-            image.Dispose();
-            return texture;
-        }
+        private static SKImage OnGpu(SKImage image, GRContext? gpu) =>
+            gpu is not null && Textures.MoveTo(gpu, image) is { } texture ? texture : image;
 
         public SKImage Image(int index) => images[index];
 

@@ -105,11 +105,8 @@ public sealed class Label : Graphic
             (raster, rasterOn) = (Rasterise(target.Size, margin), null);
         }
         // Drawn through a GPU, the text is kept there alone, rather than in memory and as the library's copy there.
-        if (gpu is not null && rasterOn is null && raster.ToTextureImage(gpu, false, false) is { } texture)
-        {
-            raster.Dispose();
+        if (gpu is not null && rasterOn is null && Textures.MoveTo(gpu, raster) is { } texture)
             (raster, rasterOn) = (texture, gpu);
-        }
         target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
         painter.DrawRaster(raster, target, Color.White.WithAlpha(Alpha));
     }
