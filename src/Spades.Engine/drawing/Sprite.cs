@@ -43,7 +43,7 @@ public sealed class Sprite
     private static (Running?, long) frameSeen;
     private static long framesCounted;
     private static long droppedSinceGiveBack;
-    private static readonly List<SKImage> letGo = [];
+    private static readonly List<Cached> letGo = [];
 
     private readonly Lazy<SKPicture?> picture;
     private readonly List<Cached> rasters = [];
@@ -163,8 +163,8 @@ public sealed class Sprite
     // The textures of the rasters that went, which only the thread that draws on their GPU may let go of.
     private static void LetGo()
     {
-        foreach (SKImage texture in letGo)
-            texture.Dispose();
+        foreach (Cached raster in letGo)
+            Free(raster);
         letGo.Clear();
     }
 
@@ -288,9 +288,15 @@ public sealed class Sprite
         Recent.Remove(raster.Place!);
         RasterBytes -= raster.Bytes;
         if (raster.Gpu is null)
-            raster.Image.Dispose();
+            Free(raster);
         else
-            letGo.Add(raster.Image);
+            letGo.Add(raster);
+    }
+
+    // The raster's pixels go, and once enough have gone, the heap hands its free pages back.
+    private static void Free(Cached raster)
+    {
+        raster.Image.Dispose();
         droppedSinceGiveBack += raster.Bytes;
         if (droppedSinceGiveBack >= GiveBackBytes)
         {
