@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Spades.Desktop;
 using Spades.Harness;
@@ -301,7 +302,10 @@ public static class Program
         }
     }
 
-    /// <summary>Where the resident memory lies: the kinds of page, the pictures' rasters and the GPU library's cache.</summary>
+    /// <summary>
+    /// Where the resident memory lies: the kinds of page, the pictures' rasters, the GPU library's cache, the collector's
+    /// heap and the C heap, where a software GL driver keeps its textures and programs.
+    /// </summary>
     private static string MemoryParts(GameWindow window)
     {
         var parts = new List<string>();
@@ -319,6 +323,26 @@ public static class Program
                 parts.Add(string.Create(CultureInfo.InvariantCulture, $"GPU cache {bytes / 1048576.0:0.0} MB in {count}"));
             }
         });
+        parts.Add(string.Create(CultureInfo.InvariantCulture, $"GC committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB"));
+        try
+        {
+            MallInfo info = mallinfo2();
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"C heap {info.Arena / 1048576.0:0.0} MB with {info.Free / 1048576.0:0.0} free, mapped {info.Mapped / 1048576.0:0.0} MB"));
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library other than glibc's, or one older than the call.
+        }
         return "memory: " + string.Join(", ", parts);
     }
+
+    /// <summary>The C library's account of its heap, in bytes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo
+    {
+        public nuint Arena, FreeChunks, FastBlocks, MappedBlocks, Mapped, Unused, FreeFast, Used, Free, Top;
+    }
+
+    [DllImport("libc")]
+    private static extern MallInfo mallinfo2();
 }

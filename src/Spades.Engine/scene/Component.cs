@@ -1,9 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Spades.Engine;
 
 /// <summary>
 /// A piece of behaviour on a node. It wakes and is enabled inside the call that first makes its node active, starts
 /// before its first frame, and is then updated every frame while it is running.
 /// </summary>
+/// <remarks>The stage looks among a kind's own methods for whether it updates at all.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : SceneObject
 {
     private List<Routine>? routines;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Spades.Engine;
@@ -74,7 +75,7 @@ public sealed class Stage
         }
     }
 
-    private static bool Updates(Type type)
+    private static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         if (!UpdatingTypes.TryGetValue(type, out bool updates))
         {

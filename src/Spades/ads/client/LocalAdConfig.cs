@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Spades.Framework;
 
 namespace Spades.Ads;
 
@@ -12,7 +12,7 @@ internal static class LocalAdConfig
     private const int BannerValidity = 30;
 
     // The member names, "banenrad" included, are the library's.
-    public static string Write(AdSettings units) => JsonSerializer.Serialize(new
+    public static string Write(AdSettings units) => GameJson.Write(new
     {
         ad = new
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Spades.Framework;
 
 namespace Spades.Ads;
 
@@ -29,7 +30,9 @@ public sealed record AdSettings
 
     private sealed class Loaded
     {
-        public AdSettings Settings { get; } = JsonSerializer.Deserialize<AdSettings>(Catalogue.Text(File), JsonSerializerOptions.Web)
+        private static readonly JsonSerializerOptions Web = new(JsonSerializerDefaults.Web);
+
+        public AdSettings Settings { get; } = GameJson.Read<AdSettings>(Catalogue.Text(File), Web)
             ?? throw new InvalidDataException($"{File} holds no settings.");
     }
 }

@@ -17,7 +17,7 @@ public sealed class BundleManifest
     {
         try
         {
-            Dictionary<string, string[]>? table = JsonSerializer.Deserialize<Dictionary<string, string[]>>(text);
+            Dictionary<string, string[]>? table = GameJson.Read<Dictionary<string, string[]>>(text);
             if (table is null || table.Values.Any(list => list is null || list.Any(string.IsNullOrEmpty)))
                 throw new InvalidDataException("A package's list of dependencies is missing or names no package.");
             return new BundleManifest(table);

@@ -23,7 +23,7 @@ public sealed class LocalNotifications : INotificationService
 
     public LocalNotifications()
     {
-        schedule = DataFolder.Load(FileName, text => JsonSerializer.Deserialize<List<Scheduled>>(text)) ?? [];
+        schedule = DataFolder.Load(FileName, text => GameJson.Read<List<Scheduled>>(text)) ?? [];
         if (schedule.RemoveAll(static entry => entry?.IsSound != true) > 0)
             Log.Error($"{FileName} held reminders without a title, a time or a channel; they were dropped.");
         if (DropMissed(Clock.Now))
@@ -97,7 +97,7 @@ public sealed class LocalNotifications : INotificationService
         return changed;
     }
 
-    private void Save() => DataFolder.Save(FileName, JsonSerializer.Serialize(schedule, Readable));
+    private void Save() => DataFolder.Save(FileName, GameJson.Write(schedule, Readable));
 
     private sealed record Answered(PermissionStatus Status) : IPermissionRequest;
 

@@ -25,7 +25,7 @@ public static class JsonTable
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(Catalogue.Text(file), Strict) ?? throw new InvalidDataException($"{file} holds nothing.");
+            return GameJson.Read<T>(Catalogue.Text(file), Strict) ?? throw new InvalidDataException($"{file} holds nothing.");
         }
         catch (JsonException error)
         {

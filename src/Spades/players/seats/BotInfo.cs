@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Spades.Framework;
 
 namespace Spades.Players;
 
@@ -19,7 +20,7 @@ public sealed class BotInfo
     [JsonPropertyOrder(3)]
     public int winStreak { get; set; }
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => GameJson.Write(this);
 
     /// <summary>Reads a saved identity; none when the text is not one, or has an empty name.</summary>
     public static BotInfo? FromJson(string? json)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Spades.Framework;
 
 namespace Spades.Progression;
 
@@ -20,7 +21,7 @@ public sealed class TaskConfig
     /// <exception cref="InvalidDataException">The text is not a sound table; the message names the entry.</exception>
     internal static IReadOnlyList<TaskGroup> Parse(string json)
     {
-        TaskGroup[] parsed = Read("its text", () => JsonSerializer.Deserialize<Root>(json, Options)?.groups)
+        TaskGroup[] parsed = Read("its text", () => GameJson.Read<Root>(json, Options)?.groups)
             ?? throw Invalid("its text", "there are no groups");
         if (parsed.Length < TaskManager.TaskCount)
             throw Invalid("its text", $"there must be at least {TaskManager.TaskCount} groups");
