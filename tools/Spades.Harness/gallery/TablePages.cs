@@ -99,6 +99,29 @@ public static class TablePages
         studio.Shoot("table-record-detail");
     }
 
+    // A card that may not be played, clicked while the human follows: the banner names the suit led, one page for each
+    // colour that the suit glyph takes.
+    [Gallery]
+    public static void FollowSuitHint(Studio studio)
+    {
+        foreach (var (red, page) in new[] { (true, "table-hint-follow-red"), (false, "table-hint-follow-black") })
+        {
+            Driver driver = studio.Start(TableStage.Options());
+            TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+            PlayUntil(driver, () => HumanPlays() && CardsOnTable() >= 1 && RefusedCard() is not null
+                && (GameRuleCommon.currentSuit is Suit.HEARTS or Suit.DIAMONDS) == red);
+            driver.Wait(0.6f);
+            driver.Click(RefusedCard()!.cardImg);
+            driver.Wait(0.6f);
+            studio.Shoot(page);
+        }
+    }
+
+    private static GameCard? RefusedCard() => TableStage.Game.Hand(Player.Player)
+        .Where(card => !GameRuleCommon.CheckCardCanPlay(card, Player.Player))
+        .Select(card => TableStage.Table.GetGameCard(card))
+        .FirstOrDefault();
+
     [Gallery]
     public static void Shatter(Studio studio)
     {
