@@ -99,6 +99,28 @@ public static class TablePages
         studio.Shoot("table-record-detail");
     }
 
+    // The one hint about bags at the real table, in both modes, with the card record open, as a player who used it has it.
+    [Gallery]
+    public static void BagHint(Studio studio)
+    {
+        foreach (var (mode, page) in new[] { (Game.SpadeMode.Partner, "table-bag-hint-partner"), (Game.SpadeMode.Solo, "table-bag-hint-solo") })
+        {
+            Driver driver = studio.Start(TableStage.Options());
+            TableStage.StartMatch(driver, mode);
+            PlayUntil(driver, () => HumanPlays() && TableStage.Game.waste.Count >= 2);
+            driver.Wait(0.6f);
+            driver.Click("NoteBoardButton");
+            driver.Wait(0.5f);
+            var game = TableStage.Game;
+            game.bidValues[(int)Player.Player] = 1;
+            game.gainValues[(int)Player.Player] = 2;
+            TableStage.Table.UpdatePlayerBidScore(Player.Player);
+            Spades.Home.TableTutorial.Current!.gameGuidance.DoGuideBid();
+            driver.Wait(0.8f);
+            studio.Shoot(page);
+        }
+    }
+
     // A card that may not be played, clicked while the human follows: the banner names the suit led, one page for each
     // colour that the suit glyph takes.
     [Gallery]
