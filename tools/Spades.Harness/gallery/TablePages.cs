@@ -139,6 +139,19 @@ public static class TablePages
         }
     }
 
+    // The hint that a human who waits too long to play is given: one of the longest lines of the banner.
+    [Gallery]
+    public static void IdleHint(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        PlayUntil(driver, HumanPlays);
+        driver.Wait(2.5f);
+        TableStage.Table.ShowHint(Framework.GameComponent.Language("guide_hint_play"));
+        driver.Wait(0.6f);
+        studio.Shoot("table-hint-idle-play");
+    }
+
     private static GameCard? RefusedCard() => TableStage.Game.Hand(Player.Player)
         .Where(card => !GameRuleCommon.CheckCardCanPlay(card, Player.Player))
         .Select(card => TableStage.Table.GetGameCard(card))
