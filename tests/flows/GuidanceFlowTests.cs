@@ -36,6 +36,20 @@ public sealed class GuidanceFlowTests
         Assert.True(hud.noteBoard.IsShowing);
     }
 
+    // A human who waits at the bid is told what to do; the banner must not lie under the bid panel that it explains.
+    [Fact]
+    public void TheIdleHintAtTheBidStandsClearOfTheBidPanel()
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options());
+        SingleGameScene table = TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.Until(() => table.gameHint.playing, SingleGameScene.IdleHintSeconds + 5);
+        driver.Wait(0.6f);
+        Rect banner = table.gameHint.trans.ScreenRect, panel = table.singleGameSceneUI.bidUI.Node.ScreenRect;
+        Assert.True(banner.Intersect(panel).IsEmpty, $"the hint {banner} lies under the bid panel {panel}");
+        Assert.Equal(GameComponent.Language("guide_hint_bid"), table.gameHint.text.Text);
+    }
+
     // Declined, the tutorial points at its entry in the side menu; should the player pick another entry, the pointer
     // goes with the menu, and the home screen is theirs again.
     [Fact]

@@ -139,12 +139,17 @@ public static class TablePages
         }
     }
 
-    // The hint that a human who waits too long to play is given: one of the longest lines of the banner.
+    // The hints that a human who waits too long is given, at the bid, where the banner stands clear of the bid panel,
+    // and in play: the longest lines of the banner.
     [Gallery]
-    public static void IdleHint(Studio studio)
+    public static void IdleHints(Studio studio)
     {
         Driver driver = studio.Start(TableStage.Options());
         TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.Until(() => TableStage.Table.gameHint.playing, SingleGameScene.IdleHintSeconds + 5);
+        driver.Wait(1);
+        studio.Shoot("table-hint-idle-bid");
         PlayUntil(driver, HumanPlays);
         driver.Wait(2.5f);
         TableStage.Table.ShowHint(Framework.GameComponent.Language("guide_hint_play"));
