@@ -37,7 +37,9 @@ public sealed class HomeFlowTests
         Assert.Equal(playerWins, prize > 0);
         Assert.Equal(before - Stake, GameData.Instance.CoinCount);
 
+        // The reveal holds input from its start, and only the reveal lets it go: nothing else at the table is under way.
         // Input comes back after every reveal, won or lost; the prize is paid on leaving, and only then.
+        Assert.True(EatRaycasterEvt.shared.eat);
         driver.ClickWhenReady("SettleHome", 20);
         PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
         Assert.False(SingleGameScene.Instance.IsShown);
@@ -167,11 +169,13 @@ public sealed class HomeFlowTests
     }
 
     // The match starts from the home screen as a tap would start it; its rounds are then written to the sheet, and the
-    // table's own round end opens the score sheet.
+    // table's own round end opens the score sheet. That happens once the table has come to rest at the human's bid, the
+    // panel open and input free, so that nothing at the table but the settlement's reveal holds or frees input after.
     private static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
     {
         HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, mode, Stake, 60, -60, 1, 1)();
-        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);
+        driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid, CurrentTurn: Player.Player }
+            && SingleGameScene.Instance.singleGameSceneUI.bidUI.Node.IsActive && !EatRaycasterEvt.shared.eat, 30);
         ScoreManager sheet = ScoreManager.Instance;
         (int Make, int Bid)[] round = (mode, playerWins) switch
         {

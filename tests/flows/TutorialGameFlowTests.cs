@@ -36,6 +36,38 @@ public sealed class TutorialGameFlowTests
         Assert.Equal(coins - TutorialMatch.Stake, GameData.Instance.CoinCount);
     }
 
+    // Every rule is typed out before another takes its place, and a rule that has a Next stays until Next has been armed
+    // and pressed. The two rules that open the bidding have no Next: they give way to the bids once they are typed.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    public void EveryRuleIsTypedOutBeforeTheNextTakesItsPlace(string language)
+    {
+        using Driver driver = GameDriver.Start(new GameOptions { Language = language });
+        driver.ClickWhenReady("Yes", 10);
+        driver.Until(() => TableTutorial.Current is not null, 10);
+        var panel = TableTutorial.Current!.ruleGuide;
+        var (step, typed, armed) = (0, false, false);
+        var unread = new List<string>();
+        new TutorialPlayer(driver, TableTutorial.Current!).Play(() =>
+        {
+            bool ended = BaseDialog.Find<GuideEndDialog>() is not null;
+            if (panel.curStep != step || ended)
+            {
+                if (step > 0 && (!typed || (NextSteps.Contains(step) && !armed)))
+                    unread.Add($"step {step}: typed {typed}, armed {armed}");
+                (step, typed, armed) = (panel.curStep, false, false);
+            }
+            typed |= !panel.IsTyping;
+            armed |= panel.IsArmed;
+            return ended;
+        });
+        Assert.Empty(unread);
+    }
+
+    private static readonly int[] NextSteps = [1, 2, 3, 4, 7, 8, 9, 10, 11, 12];
+
     [Fact]
     public void TheTutorialTableKeepsItsFlatterShapeOnceSpadesAreBroken()
     {

@@ -46,6 +46,7 @@ public sealed partial class SingleGameScene : IDealerDrawView
 
     public void ShowHint(string text, float seconds, Func<string> subText)
     {
+        PlaceHint();
         gameHint.ShowHint(text, seconds, null, subText());
         gameHint.StartCountDown((int)MathF.Ceiling(seconds));
     }

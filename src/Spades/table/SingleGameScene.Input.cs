@@ -206,7 +206,26 @@ public sealed partial class SingleGameScene
             GetGameCard(card).SetDisableCard(false);
     }
 
-    public void ShowHint(string hint) => gameHint.ShowHint(hint, 2, null, "");
+    public void ShowHint(string hint)
+    {
+        PlaceHint();
+        gameHint.ShowHint(hint, 2, null, "");
+    }
+
+    // The banner stands over the top of the hand, where a refused card is; while the bid panel is open, which would
+    // cover it there, it stands just under the panel, over the hand, which can't be played then.
+    private void PlaceHint()
+    {
+        Node panel = singleGameSceneUI.bidUI.Node;
+        Vector3 place = hintHome;
+        if (panel.IsActive && gameHint.Node.Parent is { } parent)
+        {
+            Rect shown = panel.ScreenRect;
+            float bottom = Math.Min(parent.FromScreen(shown.Min).Y, parent.FromScreen(shown.Max).Y);
+            place.Y = bottom - HintGap - gameHint.trans.Size.Y / 2 - GameHint.RisenY;
+        }
+        gameHint.Node.Position = place;
+    }
 
     public void AllCardsHideHint()
     {

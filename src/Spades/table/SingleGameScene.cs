@@ -16,6 +16,9 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     /// <summary>The idle hint shows after this many seconds of a human turn without a move.</summary>
     public const float IdleHintSeconds = 10;
 
+    /// <summary>The room between the open bid panel and a hint banner under it.</summary>
+    private const float HintGap = 8;
+
     public SingleGameScene(TableParts parts)
     {
         singleGameSceneUI = parts.Hud;
@@ -26,6 +29,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
         tablePointAnchor = parts.TablePointAnchor;
         firstCardPanel = parts.FirstCardPanel;
         gameHint = parts.GameHint;
+        hintHome = gameHint.Node.Position;
         spadeBroken = parts.SpadeBroken;
         root = parts.Root;
     }
@@ -69,6 +73,9 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     public Sequence? playerCardTween { get; private set; }
 
     private readonly Node root;
+
+    /// <summary>Where the layout put the hint banner; it leaves it only while the bid panel is open.</summary>
+    private readonly Vector3 hintHome;
 
     public CountDownView CountDown => singleGameSceneUI.countDownView;
 

@@ -92,7 +92,8 @@ public static class TableLayout
         adButton.Node.SetActive(false);
 
         header.Get<GameTop>()!.coins = coins.Node;
-        var hud = new Node("Hud", rules.Node, hint.Node, countDown.Node, blind.Node, bidHolder, header, coins,
+        // The hint banner is drawn above the bid panels, so that a hint given while one is open can be read.
+        var hud = new Node("Hud", rules.Node, countDown.Node, blind.Node, bidHolder, hint.Node, header, coins,
             undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node, notes.Node).Stretch();
         // Above the seat panels and the cards, which the table draws on the game's layer.
         hud.Layer = Layers.UI;

@@ -99,6 +99,69 @@ public static class TablePages
         studio.Shoot("table-record-detail");
     }
 
+    // The one hint about bags at the real table, in both modes, with the card record open, as a player who used it has it.
+    [Gallery]
+    public static void BagHint(Studio studio)
+    {
+        foreach (var (mode, page) in new[] { (Game.SpadeMode.Partner, "table-bag-hint-partner"), (Game.SpadeMode.Solo, "table-bag-hint-solo") })
+        {
+            Driver driver = studio.Start(TableStage.Options());
+            TableStage.StartMatch(driver, mode);
+            PlayUntil(driver, () => HumanPlays() && TableStage.Game.waste.Count >= 2);
+            driver.Wait(0.6f);
+            driver.Click("NoteBoardButton");
+            driver.Wait(0.5f);
+            var game = TableStage.Game;
+            game.bidValues[(int)Player.Player] = 1;
+            game.gainValues[(int)Player.Player] = 2;
+            TableStage.Table.UpdatePlayerBidScore(Player.Player);
+            Spades.Home.TableTutorial.Current!.gameGuidance.DoGuideBid();
+            driver.Wait(0.8f);
+            studio.Shoot(page);
+        }
+    }
+
+    // A card that may not be played, clicked while the human follows: the banner names the suit led, one page for each
+    // colour that the suit glyph takes.
+    [Gallery]
+    public static void FollowSuitHint(Studio studio)
+    {
+        foreach (var (red, page) in new[] { (true, "table-hint-follow-red"), (false, "table-hint-follow-black") })
+        {
+            Driver driver = studio.Start(TableStage.Options());
+            TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+            PlayUntil(driver, () => HumanPlays() && CardsOnTable() >= 1 && RefusedCard() is not null
+                && (GameRuleCommon.currentSuit is Suit.HEARTS or Suit.DIAMONDS) == red);
+            driver.Wait(0.6f);
+            driver.Click(RefusedCard()!.cardImg);
+            driver.Wait(0.6f);
+            studio.Shoot(page);
+        }
+    }
+
+    // The hints that a human who waits too long is given, at the bid, where the banner stands clear of the bid panel,
+    // and in play: the longest lines of the banner.
+    [Gallery]
+    public static void IdleHints(Studio studio)
+    {
+        Driver driver = studio.Start(TableStage.Options());
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.Until(() => TableStage.Table.gameHint.playing, SingleGameScene.IdleHintSeconds + 5);
+        driver.Wait(1);
+        studio.Shoot("table-hint-idle-bid");
+        PlayUntil(driver, HumanPlays);
+        driver.Wait(2.5f);
+        TableStage.Table.ShowHint(Framework.GameComponent.Language("guide_hint_play"));
+        driver.Wait(0.6f);
+        studio.Shoot("table-hint-idle-play");
+    }
+
+    private static GameCard? RefusedCard() => TableStage.Game.Hand(Player.Player)
+        .Where(card => !GameRuleCommon.CheckCardCanPlay(card, Player.Player))
+        .Select(card => TableStage.Table.GetGameCard(card))
+        .FirstOrDefault();
+
     [Gallery]
     public static void Shatter(Studio studio)
     {

@@ -426,6 +426,8 @@ public sealed class TutorialStand : ITutorialTable, IMatchTable, IDealerDrawView
 
     public Node? SoloScorePlate => soloPlate;
 
+    public void BringTeamRuleBoard(bool brought) => Calls.Add($"{nameof(BringTeamRuleBoard)} {brought}");
+
     public void ShowTableControls(bool shown)
     {
         tableControls.SetActive(shown);

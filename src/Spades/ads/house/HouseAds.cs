@@ -1,4 +1,5 @@
 using Spades.Framework;
+using Spades.Rules;
 
 namespace Spades.Ads;
 
@@ -19,7 +20,18 @@ public sealed class HouseAds
     /// <summary>While false, every load fails.</summary>
     public bool InStock { get; set; } = true;
 
-    internal HouseTip NextTip() => HouseTip.All[(Interlocked.Increment(ref tipsTaken) - 1) % HouseTip.All.Count];
+    /// <summary>The next tip in turn that fits the mode of the match at hand; one that doesn't is passed over.</summary>
+    internal HouseTip NextTip() => NextTip(Game.Current?.spadeMode);
+
+    internal HouseTip NextTip(Game.SpadeMode? mode)
+    {
+        while (true)
+        {
+            HouseTip tip = HouseTip.All[(Interlocked.Increment(ref tipsTaken) - 1) % HouseTip.All.Count];
+            if (tip.Fits(mode))
+                return tip;
+        }
+    }
 
     /// <summary>Puts up a full-screen ad, unless one is up. <paramref name="onClosed"/> gets whether it was watched to its end.</summary>
     internal bool Present(bool rewarded, Action onShown, Action<bool> onClosed)

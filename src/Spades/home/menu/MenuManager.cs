@@ -36,6 +36,9 @@ public sealed partial class MenuManager : GameComponent
 
     public bool menuOnRight { get; private set; }
 
+    /// <summary>Raised as the menu starts to close, whatever closes it: a pointer into the menu goes with it.</summary>
+    public event Action? Closing;
+
     private float PanelWidth => menuRtf.Size.X;
 
     private static ToolkitManager Toolkit => Shared<ToolkitManager>.Value;
@@ -193,6 +196,7 @@ public sealed partial class MenuManager : GameComponent
     {
         SafeKill(tween);
         menuShow = false;
+        Closing?.Invoke();
         HomeSounds.Play(HomeSounds.DialogDismiss);
         tween = new Sequence()
             .Append(menuRtf.SlideXTo(HiddenX, SlideSeconds))

@@ -8,6 +8,7 @@ public sealed partial class GameGuidance
 {
     public const float DimAlpha = 0.6f;
     private const float DimFade = 0.5f;
+    private const float MenuSlide = 0.3f;
     private const float TapAngle = 15;
     private const float TapHalf = 0.5f;
     private const float LeftTilt = 40;
@@ -59,6 +60,11 @@ public sealed partial class GameGuidance
         if (info.handTap && info.showHand && shownTarget is not null)
             StartTap();
         Place();
+        if (info.guideType == GuideType.Rewatch && menuManager.OrNull() is { } menu)
+        {
+            menu.Closing -= OnMenuClosing;
+            menu.Closing += OnMenuClosing;
+        }
 
         if (moveNext)
             nextGuideInfo = info.nextId > 0 ? guideInfoDic.GetValueOrDefault(info.nextId) : null;
@@ -67,6 +73,11 @@ public sealed partial class GameGuidance
     /// <summary>Takes the shown entry off the screen; the pending one stays.</summary>
     public void HideGuide()
     {
+        // The team rule board was brought in for the hint about bags, and goes back beside the table with it.
+        if (curGuideInfo is { guideType: GuideType.Bid } && game?.IsSolo != true)
+            table?.BringTeamRuleBoard(false);
+        if (menuManager.OrNull() is { } menu)
+            menu.Closing -= OnMenuClosing;
         curGuideInfo = null;
         shownTarget = null;
         guidanceCircle.Hide();
@@ -97,10 +108,30 @@ public sealed partial class GameGuidance
         }
     }
 
+    /// <summary>
+    /// The menu that the rewatch pointer points into has closed under it, for a dialog or by its own button: the dim,
+    /// the bubble and the hand go with it. Its tap stays, since it is the empty table's only way on to a match.
+    /// </summary>
+    private void OnMenuClosing()
+    {
+        if (menuManager.OrNull() is { } menu)
+            menu.Closing -= OnMenuClosing;
+        if (curGuideInfo is not { guideType: GuideType.Rewatch })
+            return;
+        StopTap();
+        SafeKill(dimTween);
+        dimTween = guidanceCircle.mask.FadeTo(0, MenuSlide).RealTime();
+        guideTxtRtf.SetActive(false);
+        handRtf.SetActive(false);
+        shownTarget = null;
+    }
+
     protected override void OnWake() => bgBtn.Clicked += OnBgBtnClick;
 
     protected override void OnDestroy()
     {
+        if (menuManager.OrNull() is { } menu)
+            menu.Closing -= OnMenuClosing;
         bgBtn.Clicked -= OnBgBtnClick;
         StopTap();
         SafeKill(dimTween);
@@ -149,8 +180,11 @@ public sealed partial class GameGuidance
         guideTxtTail.SetActive((info.textOffset.X == 0 || BesideTarget(info)) && shownTarget is not null);
     }
 
-    /// <summary>The rewatch bubble stands level with the menu's entry, its tail reaching sideways to it.</summary>
-    private bool BesideTarget(GuideInfo info) => info.guideType == GuideType.Rewatch && info.textOffset.X != 0 && shownTarget is not null;
+    /// <summary>
+    /// A bubble set off to one side (the rewatch bubble by the menu's entry, the bag hint by the solo plate) stands level
+    /// with its target, its tail reaching sideways to it.
+    /// </summary>
+    private bool BesideTarget(GuideInfo info) => info.textOffset.X != 0 && shownTarget is not null;
 
     /// <summary>The tail under the bubble (side 0), or on its left (1) or right (-1) edge pointing outwards.</summary>
     private void PlaceTail(int side)

@@ -35,6 +35,9 @@ public sealed partial class GameGuidance : GameComponent, ITutorialScript
     private const int TwoOfSpadesId = 41;
     private const int AceOfHeartsId = 1;
 
+    /// <summary>The room between a target and the tail of a bubble that stands beside it.</summary>
+    private const float SideGap = 12;
+
     private readonly Dictionary<int, GuideInfo> guideInfoDic = [];
     private readonly List<GuideInfo> guideInfoList = [];
 
@@ -188,13 +191,18 @@ public sealed partial class GameGuidance : GameComponent, ITutorialScript
 
     public bool NeedGuideBid() => PersistenceData.GetBool(GuideBidKey, true);
 
-    /// <summary>The one hint about overtricks: it points at the team's plate, or the human's own plate in a solo match.</summary>
+    /// <summary>
+    /// The one hint about overtricks: it points at the team's plate, brought into view for it, or the human's own plate
+    /// in a solo match.
+    /// </summary>
     public void DoGuideBid()
     {
         var entry = guideInfoDic[GuideBidId];
         bool solo = game?.IsSolo == true;
         entry.guideText = Language(solo ? "guide_bid_solo" : "guide_bid_team");
-        entry.textOffset = solo ? new Vector2(150, 0) : Vector2.Zero;
+        entry.textOffset = solo ? new Vector2(SideGap, 0) : Vector2.Zero;
+        if (!solo)
+            table?.BringTeamRuleBoard(true);
         ShowGuide(entry, false);
     }
 
@@ -312,7 +320,7 @@ public sealed partial class GameGuidance : GameComponent, ITutorialScript
             guideText = Language("rewatch_guide"),
             showHand = false,
             rectClickable = false,
-            textOffset = new Vector2(leftHand ? -12 : 12, 0),
+            textOffset = new Vector2(leftHand ? -SideGap : SideGap, 0),
         });
         Add(new GuideInfo
         {

@@ -100,6 +100,12 @@ public interface ITutorialTable
     /// <summary>The human seat's own plate of tricks, bid and bags in a solo match.</summary>
     Node? SoloScorePlate { get; }
 
+    /// <summary>
+    /// Brings the team rule board in from beside the table, where it waits during play, and sets the card record aside
+    /// from the corner that they share, for a hint that points at the board; or puts both back as they were.
+    /// </summary>
+    void BringTeamRuleBoard(bool brought);
+
     /// <summary>Shows the table's own controls (top menu, undo, rule board, free-coin button) outside a tutorial round.</summary>
     void ShowTableControls(bool shown);
 

@@ -15,6 +15,9 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
 
     private SingleGameSceneUI Hud => scene.singleGameSceneUI;
 
+    /// <summary>The card record was open when a hint took its corner, and comes back when the hint goes.</summary>
+    private bool recordSetAside;
+
     private static MenuManager? Menu => GameContext.Instance.menuManager.OrNull();
 
     public Game game => scene.game;
@@ -126,6 +129,23 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
 
     public Node? SoloScorePlate => Hud.playerAvatar.soloPanel;
 
+    public void BringTeamRuleBoard(bool brought)
+    {
+        var record = Hud.noteBoard;
+        if (brought)
+        {
+            recordSetAside = record.IsShowing;
+            if (recordSetAside)
+                record.Node.SetActive(false);
+            Hud.gameRuleTable.Pop();
+            return;
+        }
+        Hud.gameRuleTable.Push(null);
+        if (recordSetAside)
+            record.Node.SetActive(true);
+        recordSetAside = false;
+    }
+
     public void ShowTableControls(bool shown)
     {
         Hud.topMenu.SetActive(shown);
@@ -162,7 +182,9 @@ public sealed class TableTutorial(SingleGameScene scene) : ITutorialTable
         if (Menu is not { } menu)
             return;
         menu.bgBtn.Clicked -= ForwardMenuTap;
-        menu.Hide();
+        // The menu may have closed already under the pointer, for one of its entries.
+        if (menu.menuShow)
+            menu.Hide();
         // The menu lets go of the game only once it has slid away; the match that follows must not start held.
         Time.Resume(menu);
         menu.AdjustSortingLayer("UIAbove");

@@ -13,13 +13,16 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
     /// <summary>A refused card dragged this far up explains itself on release.</summary>
     private const float HintRise = 50;
 
-    /// <summary>The suit glyphs of the follow hint, by suit.</summary>
+    /// <summary>
+    /// The suit glyphs of the follow hint, by suit: red and purple rather than the cards' own ink, whose near-black
+    /// would all but vanish on the dark banner.
+    /// </summary>
     public static readonly string[] suitStr =
     [
-        "<size=60><color='#D1232A'>♥</color></size>",
-        "<size=60><color='#1A1C22'>♣</color></size>",
-        "<size=60><color='#D1232A'>♦</color></size>",
-        "<size=60><color='#1A1C22'>♠</color></size>",
+        "<size=60><color='#FF0000'>♥</color></size>",
+        "<size=60><color='#BF00FF'>♣</color></size>",
+        "<size=60><color='#FF0000'>♦</color></size>",
+        "<size=60><color='#BF00FF'>♠</color></size>",
     ];
 
     private static InputState Shared => Shared<InputState>.Value;

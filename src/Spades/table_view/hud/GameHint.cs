@@ -6,6 +6,9 @@ namespace Spades.Table;
 /// <summary>The hint banner over the human's hand: one short hint at a time, rising in and fading out.</summary>
 public sealed class GameHint : Component
 {
+    /// <summary>The banner's height over its node when it has risen in.</summary>
+    public const float RisenY = -50;
+
     private Tween? seq;
 
     public Node trans { get; private set; } = null!;
@@ -22,7 +25,9 @@ public sealed class GameHint : Component
         var sub = Ui.Text("", TextStyle.Small.WithColor(Palette.Gold)).Named("HintSub").Sized(1040, 34).At(0, -24);
         var pick = new Node("PickCountDown").Sized(10).Add(new SelectDealerHintCountDown { hint = sub });
         pick.Node.SetActive(false);
-        var banner = Image.Of("ui/pill").Named("Banner").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f)).With(main, sub, pick.Node);
+        // The pill lets the table show through; doubled, it keeps the words clear over the hand's cards too.
+        var backing = Image.Of("ui/pill").Named("Backing").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f));
+        var banner = Image.Of("ui/pill").Named("Banner").Sized(1120, 96).Tinted(Palette.Panel.WithAlpha(0.94f)).With(backing, main, sub, pick.Node);
         var node = new Node("Hint", banner).Sized(1120, 200);
         var hint = node.Add(new GameHint { trans = banner.Node, text = main, subInfo = sub, pickCountDown = pick });
         banner.Node.SetActive(false);
@@ -41,7 +46,7 @@ public sealed class GameHint : Component
         text.Text = hintInfo;
         trans.Position = new Vector3(0, -70, 0);
         trans.Alpha = 0;
-        var sequence = new Sequence().Append(trans.MoveYTo(-50, 0.5f)).Join(trans.FadeTo(1, 0.5f));
+        var sequence = new Sequence().Append(trans.MoveYTo(RisenY, 0.5f)).Join(trans.FadeTo(1, 0.5f));
         if (holdTime >= 0)
         {
             sequence.Interval(Math.Max(0, holdTime - 0.5f))
