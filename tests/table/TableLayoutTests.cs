@@ -1,3 +1,4 @@
+using Spades.Framework;
 using Spades.Rules;
 using Spades.Table;
 
@@ -63,6 +64,38 @@ public class TableLayoutTests
         Assert.Equal(0, table.singleGameSceneUI.wasteBgRtf[(int)Player.Player].Position.X);
         var resolve = table.layoutResolve!;
         Assert.True(resolve.GetOpponentCardPos(0, 13, (int)Player.Opponent2).Z > 0, "The far seat lies deeper on the tilted table.");
+    }
+
+    // Every seat's bid bubble out at once: none covers another seat's face or plate, or another bubble, and the
+    // human's stays off the cards of the hand.
+    [Theory]
+    [InlineData(Game.SpadeMode.Solo)]
+    [InlineData(Game.SpadeMode.Partner)]
+    public void NoBidBubbleCoversAnotherSeat(Game.SpadeMode mode)
+    {
+        using var driver = GameDriver.Start(TableStage.Options());
+        var table = TableStage.StartMatch(driver, mode, dealer: Player.Player);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.ClickWhenReady("Bid4", 10);
+        driver.ClickWhenReady("Confirm", 10);
+        var seats = table.singleGameSceneUI.Avatars.ToArray();
+        foreach (var seat in seats)
+            seat.Say($"{GameComponent.Language("bid")} 13");
+        driver.Wait(0.4f);
+
+        foreach (var seat in seats)
+        {
+            Rect bubble = seat.dialogPanel.ScreenRect;
+            foreach (var other in seats.Where(other => other != seat))
+            {
+                Node plate = mode == Game.SpadeMode.Solo ? other.soloPanel : other.teamPanel;
+                foreach (Node part in new[] { plate, other.avatarBgImg.Node, other.dialogPanel })
+                    Assert.True(bubble.Intersect(part.ScreenRect).IsEmpty, $"{seat.player}'s bubble {bubble} covers {other.player}'s {part.Name} {part.ScreenRect}.");
+            }
+        }
+        Rect human = table.singleGameSceneUI.playerAvatar.dialogPanel.ScreenRect;
+        foreach (var card in TableStage.Game.Hand(Player.Player))
+            Assert.True(human.Intersect(table.GetGameCard(card).cardImg.Node.ScreenRect).IsEmpty, $"The human's bubble covers {card}.");
     }
 
     private static GameLayoutResolve Resolved(bool leftHand)

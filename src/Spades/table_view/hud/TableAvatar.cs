@@ -99,12 +99,13 @@ public sealed class TableAvatar : GameComponent
 
         var bubbleText = Ui.Text("", TextStyle.Ink.WithSize(30)).Named("BubbleText").Sized(200, 56);
         var bubble = Image.Of("ui/bubble").Named("Bubble").Sized(232, 88).With(bubbleText);
+        // Beside the face, towards the table's middle, where no other seat's plate or bubble is: above the human's face
+        // sits the left seat's plate, and below the top seat's the bid panel.
         Vector2 towards = seat switch
         {
             Player.Opponent1 => new Vector2(250, 40),
             Player.Opponent3 => new Vector2(-250, 40),
-            Player.Opponent2 => new Vector2(0, -150),
-            _ => new Vector2(0, 170),
+            _ => new Vector2(250, 30),
         };
         var bubbleTarget = new Node("BubblePos").Sized(10).At(towards.X, towards.Y);
         var role = Ui.Text("", TextStyle.Small).Named("Role").Sized(220, 34).At(0, 120);
