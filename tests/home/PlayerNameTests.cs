@@ -97,7 +97,7 @@ public class PlayerNameTests
             Assert.True(Within(rect, inside), $"\"{label.Text}\" at {rect} leaves its plate at {inside}.");
             Assert.False(label.Overflows && label.Text.Contains(' ', StringComparison.Ordinal), $"\"{label.Text}\" does not fit.");
             foreach (var (other, otherRect) in placed.Where(other => other.label != label))
-                Assert.True(rect.Intersect(otherRect).IsEmpty, $"\"{label.Text}\" runs into \"{other.Text}\".");
+                Assert.True(rect.Intersect(otherRect).IsEmpty, $"\"{label.Text}\" at {rect} runs into \"{other.Text}\" at {otherRect}.");
         }
     }
 

@@ -66,14 +66,17 @@ public class TableLayoutTests
         Assert.True(resolve.GetOpponentCardPos(0, 13, (int)Player.Opponent2).Z > 0, "The far seat lies deeper on the tilted table.");
     }
 
-    // Every seat's bid bubble out at once: none covers another seat's face or plate, or another bubble, and the
-    // human's stays off the cards of the hand.
+    // Every seat's bid bubble out at once, and the human's plate as tall as the longest name makes it: no bubble or
+    // plate covers another seat's face or plate, or another bubble, and the human's stay off the cards of the hand.
     [Theory]
     [InlineData(Game.SpadeMode.Solo)]
     [InlineData(Game.SpadeMode.Partner)]
-    public void NoBidBubbleCoversAnotherSeat(Game.SpadeMode mode)
+    public void NoBubbleOrPlateCoversAnotherSeat(Game.SpadeMode mode)
     {
-        using var driver = GameDriver.Start(TableStage.Options());
+        using var driver = GameDriver.Start(TableStage.Options(new GameOptions
+        {
+            Prepare = () => Spades.Framework.GameData.Instance.PlayerName = new string('W', Spades.Progression.ProfileLayouts.NameLength),
+        }));
         var table = TableStage.StartMatch(driver, mode, dealer: Player.Player);
         TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
         driver.ClickWhenReady("Bid4", 10);
@@ -83,19 +86,24 @@ public class TableLayoutTests
             seat.Say($"{GameComponent.Language("bid")} 13");
         driver.Wait(0.4f);
 
+        Node Plate(TableAvatar seat) => mode == Game.SpadeMode.Solo ? seat.soloPanel : seat.teamPanel;
         foreach (var seat in seats)
         {
-            Rect bubble = seat.dialogPanel.ScreenRect;
-            foreach (var other in seats.Where(other => other != seat))
+            foreach (Node mine in new[] { seat.dialogPanel, Plate(seat) })
             {
-                Node plate = mode == Game.SpadeMode.Solo ? other.soloPanel : other.teamPanel;
-                foreach (Node part in new[] { plate, other.avatarBgImg.Node, other.dialogPanel })
-                    Assert.True(bubble.Intersect(part.ScreenRect).IsEmpty, $"{seat.player}'s bubble {bubble} covers {other.player}'s {part.Name} {part.ScreenRect}.");
+                foreach (var other in seats.Where(other => other != seat))
+                {
+                    foreach (Node part in new[] { Plate(other), other.avatarBgImg.Node, other.dialogPanel })
+                        Assert.True(mine.ScreenRect.Intersect(part.ScreenRect).IsEmpty, $"{seat.player}'s {mine.Name} {mine.ScreenRect} covers {other.player}'s {part.Name} {part.ScreenRect}.");
+                }
             }
         }
-        Rect human = table.singleGameSceneUI.playerAvatar.dialogPanel.ScreenRect;
+        var human = table.singleGameSceneUI.playerAvatar;
         foreach (var card in TableStage.Game.Hand(Player.Player))
-            Assert.True(human.Intersect(table.GetGameCard(card).cardImg.Node.ScreenRect).IsEmpty, $"The human's bubble covers {card}.");
+        {
+            foreach (Node mine in new[] { human.dialogPanel, Plate(human) })
+                Assert.True(mine.ScreenRect.Intersect(table.GetGameCard(card).cardImg.Node.ScreenRect).IsEmpty, $"The human's {mine.Name} covers {card}.");
+        }
     }
 
     private static GameLayoutResolve Resolved(bool leftHand)

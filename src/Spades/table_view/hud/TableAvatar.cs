@@ -16,8 +16,8 @@ public sealed class TableAvatar : GameComponent
     /// <summary>A plate's width, the top edge it hangs from under the face, and its rows.</summary>
     private const float PlateWidth = 264, PlateTop = -14, PlatePadding = 4, RowHeight = 28, TextWidth = PlateWidth - 20;
 
-    /// <summary>Two lines of the name at its smallest size.</summary>
-    private const float TwoLines = 60;
+    /// <summary>Two lines of the name at its smallest size, and the row of the bid figure, which stands out.</summary>
+    private const float TwoLines = 60, FigureRow = 36;
 
     private static readonly Color[] BagColors =
     [
@@ -79,7 +79,7 @@ public sealed class TableAvatar : GameComponent
         Label NameText() => Ui.Text("", TextStyle.Small.WithColor(Palette.Text)).Named("Name").Sized(TextWidth, TwoLines)
             .Styled(format => format with { Literal = true });
         var soloNameLabel = NameText();
-        var soloMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth);
+        var soloMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth).Sized(TextWidth, FigureRow);
         var bagIcon = Image.Of("icons/bag").Named("BagIcon").Sized(26);
         var bagCount = Text("Bags", TextStyle.Heading.WithSize(26), 44).Aligned(TextAlign.Left);
         var total = Text("Total", TextStyle.Small.WithColor(Palette.Muted), 112);
@@ -90,7 +90,7 @@ public sealed class TableAvatar : GameComponent
         solo.With(soloLight, soloNameLabel, soloMade, bagIcon, bagCount, total);
 
         var teamNameLabel = NameText();
-        var teamMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth);
+        var teamMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth).Sized(TextWidth, FigureRow);
         var teamLight = Shape.Of(Palette.Gold.WithAlpha(0), 22).Named("PlateLight");
         teamLight.Bordered(Palette.Gold, 4);
         var teamPlate = Shape.Of(Palette.Panel.WithAlpha(0.92f), 20).Named("TeamPlate");
@@ -191,21 +191,21 @@ public sealed class TableAvatar : GameComponent
     private void FitPlates()
     {
         float nameHeight = NameHeight(soloName);
-        float y = PlateHeight(soloPanel, soloBrandLightImg, nameHeight + (2 * RowHeight));
+        float y = PlateHeight(soloPanel, soloBrandLightImg, nameHeight + FigureRow + RowHeight);
         soloName.Node.Size = new Vector2(TextWidth, nameHeight);
         soloName.Node.Position = new Vector3(0, y - (nameHeight / 2), 0);
         y -= nameHeight;
-        soloMB.Node.Position = new Vector3(0, y - (RowHeight / 2), 0);
-        y -= RowHeight + (RowHeight / 2);
+        soloMB.Node.Position = new Vector3(0, y - (FigureRow / 2), 0);
+        y -= FigureRow + (RowHeight / 2);
         soloBagImage.Node.Position = new Vector3(-64, y, 0);
         soloBag.Node.Position = new Vector3(-26, y, 0);
         soloTotalScore.Node.Position = new Vector3(62, y, 0);
 
         nameHeight = NameHeight(teamName);
-        y = PlateHeight(teamPanel, teamBrandLightImg, nameHeight + RowHeight);
+        y = PlateHeight(teamPanel, teamBrandLightImg, nameHeight + FigureRow);
         teamName.Node.Size = new Vector2(TextWidth, nameHeight);
         teamName.Node.Position = new Vector3(0, y - (nameHeight / 2), 0);
-        teamMB.Node.Position = new Vector3(0, y - nameHeight - (RowHeight / 2), 0);
+        teamMB.Node.Position = new Vector3(0, y - nameHeight - (FigureRow / 2), 0);
     }
 
     /// <summary>One row for a name that fits one line, two for a longer one.</summary>
