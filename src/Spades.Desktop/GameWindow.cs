@@ -5,15 +5,17 @@ using static SDL.SDL3;
 namespace Spades.Desktop;
 
 /// <summary>
-/// The window: it opens at 1280×720 or larger where the display allows, turns the library's events into the game's
-/// input and its focus into suspending and resuming, paces the frames and draws when something changed.
+/// The window: it opens where it was closed, or at first at 1280×720 or larger where the display allows, turns the
+/// library's events into the game's input and its focus into suspending and resuming, paces the frames and draws when
+/// something changed.
 /// </summary>
 public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
 {
     public const string Title = "Spades";
 
     private static readonly Vector2 FirstSize = new(1280, 720);
-    private static readonly Vector2 MinimumSize = new(480, 270);
+    public const int SmallestWidth = 480, SmallestHeight = 270;
+    private static readonly Vector2 MinimumSize = new(SmallestWidth, SmallestHeight);
 
     /// <summary>How much of the display's free area the first window may take.</summary>
     private const float DisplayShare = 0.85f;
@@ -27,11 +29,19 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     private readonly IWindowCanvas canvas;
     private bool textEntry;
 
-    private GameWindow(SDL_Window* window, IWindowCanvas canvas, string renderer)
+    /// <summary>Where the window's place is kept when it closes; none for a window that a program drives itself.</summary>
+    private readonly (string Folder, ILogSink Log)? keep;
+
+    /// <summary>The window's last size and place while it was neither maximised nor minimised, which a maximised window reopens to.</summary>
+    private WindowPlace? normalPlace;
+
+    private GameWindow(SDL_Window* window, IWindowCanvas canvas, string renderer, (string, ILogSink)? keep, WindowPlace? place)
     {
         this.window = window;
         this.canvas = canvas;
         Renderer = renderer;
+        this.keep = keep;
+        normalPlace = place;
     }
 
     /// <summary>What draws the frames, for the log.</summary>
@@ -39,7 +49,10 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
 
     /// <summary>Opens the window, with GL where it works and a bitmap otherwise.</summary>
     /// <param name="vsync">Whether GL waits for the display; a bench turns it off to see what a frame costs.</param>
-    public static GameWindow Open(bool vsync = true)
+    /// <param name="dataFolder">Where the window's size and place are kept from one start to the next; without it the
+    /// window opens at its first size and keeps nothing.</param>
+    /// <param name="log">Where a damaged or unwritable file of the place is reported.</param>
+    public static GameWindow Open(bool vsync = true, string? dataFolder = null, ILogSink? log = null)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
@@ -55,7 +68,10 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (!started)
             throw new StartupFailure($"No display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
 
-        (int width, int height) = InitialSize();
+        WindowPlace? place = dataFolder is not null && log is not null ? WindowPlace.Read(dataFolder, log) : null;
+        if (place is not null && !place.IsReachable(Displays()))
+            place = null;
+        (int width, int height) = place is null ? InitialSize() : (place.Width, place.Height);
         const SDL_WindowFlags Common = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
@@ -79,8 +95,13 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
             (canvas, renderer) = (new BitmapCanvas(window), $"a bitmap ({glFailure})");
         }
         SDL_SetWindowMinimumSize(window, (int)MinimumSize.X, (int)MinimumSize.Y);
+        if (place is not null)
+            SDL_SetWindowPosition(window, place.X, place.Y);
         SDL_ShowWindow(window);
-        return new GameWindow(window, canvas, renderer);
+        if (place is { Maximized: true })
+            SDL_MaximizeWindow(window);
+        (string, ILogSink)? keep = dataFolder is not null && log is not null ? (dataFolder, log) : null;
+        return new GameWindow(window, canvas, renderer, keep, place);
     }
 
     public (int Width, int Height) PixelSize
@@ -110,6 +131,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     {
         if (!force && !app.NeedsDrawing)
             return;
+        NotePlace();
         (int width, int height) = PixelSize;
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
@@ -154,9 +176,46 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
 
     public void Dispose()
     {
+        if (keep is { } folder)
+        {
+            NotePlace();
+            bool maximized = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+            if (normalPlace is not null)
+                (normalPlace with { Maximized = maximized }).Write(folder.Folder, folder.Log);
+        }
         canvas.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>Remembers the window's size and place while it has a size of its own, neither maximised, minimised nor full screen.</summary>
+    private void NotePlace()
+    {
+        const SDL_WindowFlags NotItsOwn = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (keep is null || (SDL_GetWindowFlags(window) & NotItsOwn) != 0)
+            return;
+        int x, y, width, height;
+        if (SDL_GetWindowPosition(window, &x, &y) && SDL_GetWindowSize(window, &width, &height) && width > 0 && height > 0)
+            normalPlace = new WindowPlace(x, y, width, height, false);
+    }
+
+    /// <summary>The displays' areas on the desktop.</summary>
+    private static List<(int X, int Y, int Width, int Height)> Displays()
+    {
+        var areas = new List<(int, int, int, int)>();
+        int count;
+        SDL_DisplayID* ids = SDL_GetDisplays(&count);
+        if (ids is null)
+            return areas;
+        for (int i = 0; i < count; i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayBounds(ids[i], &bounds))
+                areas.Add((bounds.x, bounds.y, bounds.w, bounds.h));
+        }
+        SDL_free(ids);
+        return areas;
     }
 
     private static (int Width, int Height) InitialSize()

@@ -51,7 +51,7 @@ public static class Program
         // The fonts and pictures are read while the window opens and the splash runs, the splash's own first: the
         // first picture read also readies the reader, which takes longer than the picture.
         AssetFolder.Shipped.PrepareInBackground([.. Spades.Framework.SplashLayout.Pictures, WindowIcon.Key]);
-        using GameWindow window = GameWindow.Open();
+        using GameWindow window = GameWindow.Open(dataFolder: options.DataFolder, log: log);
         var host = new DesktopHost(options.DataFolder, log, window);
         try
         {

@@ -1,3 +1,4 @@
+using Spades.Framework;
 using Spades.Rules;
 using Spades.Table;
 
@@ -63,6 +64,46 @@ public class TableLayoutTests
         Assert.Equal(0, table.singleGameSceneUI.wasteBgRtf[(int)Player.Player].Position.X);
         var resolve = table.layoutResolve!;
         Assert.True(resolve.GetOpponentCardPos(0, 13, (int)Player.Opponent2).Z > 0, "The far seat lies deeper on the tilted table.");
+    }
+
+    // Every seat's bid bubble out at once, and the human's plate as tall as the longest name makes it: no bubble or
+    // plate covers another seat's face or plate, or another bubble, and the human's stay off the cards of the hand.
+    [Theory]
+    [InlineData(Game.SpadeMode.Solo)]
+    [InlineData(Game.SpadeMode.Partner)]
+    public void NoBubbleOrPlateCoversAnotherSeat(Game.SpadeMode mode)
+    {
+        using var driver = GameDriver.Start(TableStage.Options(new GameOptions
+        {
+            Prepare = () => Spades.Framework.GameData.Instance.PlayerName = new string('W', Spades.Progression.ProfileLayouts.NameLength),
+        }));
+        var table = TableStage.StartMatch(driver, mode, dealer: Player.Player);
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.ClickWhenReady("Bid4", 10);
+        driver.ClickWhenReady("Confirm", 10);
+        var seats = table.singleGameSceneUI.Avatars.ToArray();
+        foreach (var seat in seats)
+            seat.Say($"{GameComponent.Language("bid")} 13");
+        driver.Wait(0.4f);
+
+        Node Plate(TableAvatar seat) => mode == Game.SpadeMode.Solo ? seat.soloPanel : seat.teamPanel;
+        foreach (var seat in seats)
+        {
+            foreach (Node mine in new[] { seat.dialogPanel, Plate(seat) })
+            {
+                foreach (var other in seats.Where(other => other != seat))
+                {
+                    foreach (Node part in new[] { Plate(other), other.avatarBgImg.Node, other.dialogPanel })
+                        Assert.True(mine.ScreenRect.Intersect(part.ScreenRect).IsEmpty, $"{seat.player}'s {mine.Name} {mine.ScreenRect} covers {other.player}'s {part.Name} {part.ScreenRect}.");
+                }
+            }
+        }
+        var human = table.singleGameSceneUI.playerAvatar;
+        foreach (var card in TableStage.Game.Hand(Player.Player))
+        {
+            foreach (Node mine in new[] { human.dialogPanel, Plate(human) })
+                Assert.True(mine.ScreenRect.Intersect(table.GetGameCard(card).cardImg.Node.ScreenRect).IsEmpty, $"The human's {mine.Name} covers {card}.");
+        }
     }
 
     private static GameLayoutResolve Resolved(bool leftHand)

@@ -22,7 +22,7 @@ public static class TableLayout
     public static readonly Vector2[] TrickSlots = [new(-210, 30), new(0, 170), new(210, 30), new(0, -120)];
 
     /// <summary>The centres of the seat panels, by seat.</summary>
-    public static readonly Vector2[] SeatPoints = [new(-770, 20), new(0, 340), new(770, 20), new(-800, -190)];
+    public static readonly Vector2[] SeatPoints = [new(-770, 56), new(0, 340), new(770, 56), new(-800, -172)];
 
     /// <summary>Where the deck is stacked when a seat deals, by seat.</summary>
     public static readonly Vector2[] StockPoints = [new(-480, 20), new(0, 240), new(480, 20), new(-300, -200)];

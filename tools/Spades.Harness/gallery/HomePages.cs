@@ -166,6 +166,29 @@ public static class HomePages
         studio.Shoot("home-settle-solo-chat-and-mark");
     }
 
+    /// <summary>The longest name the profile takes, full of tags, on the home screen, the score sheet and the settlement.</summary>
+    [Gallery]
+    public static void LongName(Studio studio)
+    {
+        Driver driver = studio.Start(new GameOptions
+        {
+            Prepare = () => (GameData.Instance.PlayerIsRookie, GameData.Instance.PlayerName) = (false, TablePages.LongName),
+        });
+        driver.Wait(1);
+        studio.Shoot("home-long-name");
+        HomeScene.Instance!.Hide();
+        TableStage.Table.Show();
+        driver.Step();
+        Game game = ScriptedMatch(Game.SpadeMode.Solo);
+        Open<ScoreDialog>(driver, dialog => dialog.Show());
+        driver.Wait(2.5f);
+        studio.Shoot("home-score-long-name");
+        Close<ScoreDialog>(driver);
+        Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
+        driver.Wait(4.3f);
+        studio.Shoot("home-settle-long-name");
+    }
+
     /// <summary>A finished match of two rounds, with names and faces at the seats, as the table leaves it for the dialogs.</summary>
     public static Game ScriptedMatch(Game.SpadeMode mode, bool playerWins = true)
     {

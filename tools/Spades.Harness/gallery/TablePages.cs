@@ -22,6 +22,33 @@ public static class TablePages
         studio.Shoot("table-bidding-selected");
     }
 
+    /// <summary>
+    /// The seat plates with the longest name the profile takes, one full of tags, while the seats still bid, and with
+    /// every seat's bid bubble out at once.
+    /// </summary>
+    [Gallery]
+    public static void Plates(Studio studio)
+    {
+        foreach (var (mode, page) in new[] { (Game.SpadeMode.Solo, "table-plates-solo"), (Game.SpadeMode.Partner, "table-plates-partner") })
+        {
+            Driver driver = studio.Start(TableStage.Options(new GameOptions { Prepare = () => GameData.Instance.PlayerName = LongName }));
+            TableStage.StartMatch(driver, mode, dealer: Player.Player);
+            TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+            driver.Wait(2.5f);
+            studio.Shoot(page);
+            driver.ClickWhenReady("Bid4", 10);
+            driver.ClickWhenReady("Confirm", 10);
+            driver.Wait(0.1f);
+            foreach (var seat in Seats.All)
+                TableStage.Table.singleGameSceneUI.GetAvatar(seat).Say($"{GameContext.Language["bid"]} 13");
+            driver.Wait(0.4f);
+            studio.Shoot(page + "-bubbles");
+        }
+    }
+
+    /// <summary>A name as long as the profile takes, of wide letters and tags that must show as typed.</summary>
+    public const string LongName = "<b>MAXIMUS</b> WOLFF";
+
     [Gallery]
     public static void Draw(Studio studio)
     {

@@ -90,7 +90,9 @@ public static class HomeLayout
     {
         Node portrait = Ui.Portrait(out Image face, 132);
         Button avatar = Ui.Pressable("HomeAvatar", 132, 132, portrait.Stretch());
-        Label name = Ui.Text("", TextStyle.Heading.WithSize(36)).Named("PlayerName").Aligned(TextAlign.Left).Sized(420, 52);
+        // The name is shown as the player typed it, tags and all.
+        Label name = Ui.Text("", TextStyle.Heading.WithSize(36)).Named("PlayerName").Aligned(TextAlign.Left).Sized(420, 52)
+            .Styled(format => format with { Literal = true });
         var flights = new Node("Flights").Stretch();
         ExpBar exp = ProgressWidgets.ExpBar(flights, 480);
         Node profile = new Node("Profile", avatar.At(Anchor.Left), name.At(Anchor.TopLeft, 150, -8), exp.Node.At(Anchor.BottomLeft, 146, 6))

@@ -103,6 +103,7 @@ public sealed partial class HomeScene : GameComponent
         EventBusEx.Instance.AddListener<AvatarChangeEvt>(OnAvatarChange);
         EventBusEx.Instance.AddListener<PlayerExpUpdateEvt>(OnExpChange);
         EventBusEx.Instance.AddListener<PlayerLevelUpEvt>(OnExpChange);
+        EventBusEx.Instance.AddListener<PlayerNameChangeEvt>(OnNameChange);
         if (ExperimentHelp.IsAIAGroup_Vertical_1())
             Constants.Game.UseAIExperimentTargets();
         SetUpPicker();
@@ -156,6 +157,7 @@ public sealed partial class HomeScene : GameComponent
         EventBusEx.Instance.RemoveListener<AvatarChangeEvt>(OnAvatarChange);
         EventBusEx.Instance.RemoveListener<PlayerExpUpdateEvt>(OnExpChange);
         EventBusEx.Instance.RemoveListener<PlayerLevelUpEvt>(OnExpChange);
+        EventBusEx.Instance.RemoveListener<PlayerNameChangeEvt>(OnNameChange);
         if (Shared<State>.Value.Home == this)
             Shared<State>.Value.Home = null;
         if (HomeBadge.HintDailyTask == HintDailyTask)
@@ -163,6 +165,8 @@ public sealed partial class HomeScene : GameComponent
     }
 
     private void OnAvatarChange(AvatarChangeEvt? change) => playerAvatarImg.Sprite = gameContext.gameTheme.GetAvatar(gameData.PlayerAvatar);
+
+    private void OnNameChange(PlayerNameChangeEvt change) => topBar.nameTxt.Text = gameData.PlayerName;
 
     private void OnExpChange(BaseEvt change)
     {

@@ -8,6 +8,9 @@ public static class ProfileLayouts
     private const float Width = 1600, Height = 920;
     private const float CellSize = 170;
 
+    /// <summary>The longest name the name fields take, in letters as they are seen.</summary>
+    public const int NameLength = 20;
+
     public static Node Statistic()
     {
         Image face;
@@ -18,7 +21,7 @@ public static class ProfileLayouts
             .Styled(format => format with { Literal = true, Wraps = false, Align = TextAlign.Left });
         Node nameWindow = new Node("NameWindow", name.Node).Sized(380, 64).Clipping().At(-300, 310);
         TextField field = Ui.Field("NameField", 380, Ui.Caption("profile_name_hint", TextStyle.Body)).At(-300, 310);
-        field.MaxLength = 20;
+        field.MaxLength = NameLength;
         Button rename = Ui.IconButton("Rename", "edit", 64).At(-70, 310);
         Node flights = new Node("ExpFlights").Stretch();
         ExpBar exp = ProgressWidgets.ExpBar(flights, 440);
@@ -101,7 +104,7 @@ public static class ProfileLayouts
         Button previous = Ui.IconButton("AvatarPrevious", "arrow_left", 96).At(-300, 110);
         Button next = Ui.IconButton("AvatarNext", "arrow_right", 96).At(300, 110);
         TextField field = Ui.Field("AvatarName", 520, Ui.Caption("profile_name_hint", TextStyle.Body)).At(0, -120);
-        field.MaxLength = 20;
+        field.MaxLength = NameLength;
         Button choose = Ui.Button("AvatarChoose", "avatar_choose", ButtonKind.Main, 380, 104).At(Anchor.Bottom, 0, 60);
         DialogFrame frame = Ui.DialogFrame("AvatarDialog", "avatar_title", 1000, 760, portrait, previous.Node, next.Node, field.Node, choose.Node);
         frame.Node.Add(new AvatarDialog { defaultCloseBtn = frame.Close, avatarImage = face, previous = previous, next = next, choose = choose, nameField = field });

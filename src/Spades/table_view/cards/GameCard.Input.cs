@@ -30,13 +30,16 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
     /// <summary>The card under the finger, from press to release.</summary>
     public static GameCard? selecting { get => Shared.Selecting; set => Shared.Selecting = value; }
 
-    /// <summary>Where the held card crossed the play line, in its parent's space.</summary>
+    /// <summary>Where the pointer carried the held card over the play line, in the hand's space.</summary>
     public static Vector3? playPos { get => Shared.PlayPos; set => Shared.PlayPos = value; }
 
     /// <summary>The touch is still a tap: no drag has begun.</summary>
     public static bool quickPlay { get => Shared.QuickPlay; set => Shared.QuickPlay = value; }
 
     public static Vector2 pressPos { get => Shared.PressPos; set => Shared.PressPos = value; }
+
+    /// <summary>The press in the hand's space, from which a drag's rise is measured.</summary>
+    private static Vector2 pressInHand { get => Shared.PressInHand; set => Shared.PressInHand = value; }
 
     /// <summary>The tutorial's dealer pick has been confirmed.</summary>
     public static bool guideSelected { get => Shared.GuideSelected; set => Shared.GuideSelected = value; }
@@ -64,8 +67,9 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
         selecting = this;
         quickPlay = true;
         cardIdlePos = Node.Position;
-        CheckCardState(pointer.Position);
         pressPos = pointer.Position;
+        pressInHand = InHand(pointer.Position);
+        CheckCardState(pointer.Position);
         NotifySelectChange(this);
     }
 
@@ -90,9 +94,11 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
             && (quickPlay || pointer.Position.Y - pressPos.Y > HintRise))
             ShowRefusalHint(match);
 
+        // A drag is settled by where the pointer lets go, not by where the card stands: the card may still be rising
+        // out of the fan from the press, or be left above the line while the pointer went back down.
         if (!quickPlay)
         {
-            if (playPos is not { } line || held.Node.Position.Y < line.Y)
+            if (playPos is not { } line || InHand(pointer.Position).Y < line.Y)
                 held.SetState(GameCardState.View);
             else
                 held.CheckCardState(pointer.Position);
@@ -111,20 +117,23 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
         selecting = null;
     }
 
-    /// <summary>Settles the held card's state from how far it stands above where it was pressed.</summary>
+    /// <summary>
+    /// Settles the held card's state from how far the pointer has carried it above where it was pressed. The pointer
+    /// decides, not the card's own height, which the raise of the press and the follow step move on their own.
+    /// </summary>
     public void CheckCardState(Vector2 pointer)
     {
         if (selecting is not { } held)
             return;
 
-        float y = held.Node.Position.Y;
+        Vector2 at = InHand(pointer);
         if (playPos is null || quickPlay)
         {
             bool legal = held.card is { IsPlayerCard: true } && GameRuleCommon.CheckCardCanPlay(held.card, Player.Player);
-            if (y >= held.cardIdlePos.Y + (PlayLine * Screen.Height) && legal)
+            if (at.Y >= pressInHand.Y + (PlayLine * Screen.Height) && legal)
             {
                 held.SetState(GameCardState.Play);
-                playPos = held.Node.Position;
+                playPos = new Vector3(at, held.Node.Position.Z);
                 SingleGameScene.Current?.KillHandLayout();
             }
             else
@@ -135,9 +144,15 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
         }
         else
         {
-            held.SetState(y < playPos.Value.Y ? GameCardState.View : GameCardState.Play);
+            held.SetState(at.Y < playPos.Value.Y ? GameCardState.View : GameCardState.Play);
         }
     }
+
+    /// <summary>A screen point in the space the hand's cards move in, the one the follow step places the held card in.</summary>
+    internal static Vector2 InHand(Vector2 screen) =>
+        SingleGameScene.Current?.playerCardPanelPlaceHolder is { } placeholder
+            ? placeholder.FromScreen(screen) + placeholder.Position.AsVector2()
+            : screen;
 
     /// <summary>Changes the state, starting the follow blend afresh when it really changes.</summary>
     internal void SetState(GameCardState next)
@@ -194,6 +209,7 @@ public sealed partial class GameCard : IPressHandler, IDragHandler
         public Vector3? PlayPos { get; set; }
         public bool QuickPlay { get; set; }
         public Vector2 PressPos { get; set; }
+        public Vector2 PressInHand { get; set; }
         public bool GuideSelected { get; set; }
         public int WaitHintIndex { get; set; }
     }

@@ -29,7 +29,7 @@ public sealed class GameCardFollowManager : Component
         float dt = Time.Delta;
         if (held.state == GameCardState.Play && ourPlay && GameCard.playPos is { } line)
         {
-            Vector2 local = placeholder.FromScreen(Pointer.Position) + placeholder.Position.AsVector2();
+            Vector2 local = GameCard.InHand(Pointer.Position);
             if (local.Y >= line.Y)
             {
                 lerpT += (Vector2.Distance(line.AsVector2(), local) + 1) * (dt * 0.005f);
@@ -49,7 +49,7 @@ public sealed class GameCardFollowManager : Component
         {
             held.SetAsLastSibling();
             lerpT += dt;
-            Vector2 local = placeholder.FromScreen(Pointer.Position) + placeholder.Position.AsVector2();
+            Vector2 local = GameCard.InHand(Pointer.Position);
             held.Node.Position = new Vector3(local, placeholder.Position.Z);
             TurnToFan(held, card, game, table);
             held.Node.Scale = Vector3.Lerp(held.Node.Scale, new Vector3(GameCard.card_table_scale), Math.Clamp(lerpT, 0, 1));

@@ -34,8 +34,8 @@ public sealed class CountDownView : GameComponent
     public Node baseRtf { get; private set; } = null!;
     public Action? onOverTime { get; set; }
     public Action? onNearlyOverTime { get; set; }
-    public float soloDown { get; set; } = 70;
-    public float teamDown { get; set; } = 70;
+    public float soloDown { get; set; } = 34;
+    public float teamDown { get; set; } = 34;
     public State state { get; private set; }
 
     /// <summary>The part of the time still left, from 1 to 0.</summary>
@@ -66,14 +66,14 @@ public sealed class CountDownView : GameComponent
     {
         if (Avatars?.Invoke(seat) is { } avatar && Node.Parent is { } parent)
         {
-            var plate = avatar.soloPanel;
-            Vector3 local = parent.FromWorld(plate.WorldPosition);
             bool solo = Game.Current?.IsSolo != false;
+            var plate = solo ? avatar.soloPanel : avatar.teamPanel;
+            Vector3 local = parent.FromWorld(plate.WorldPosition);
             Node.Position = seat switch
             {
                 Player.Opponent1 => new Vector3(local.X + (plate.Size.X / 2) + SideGap + ClockReach, local.Y, 0),
                 Player.Opponent3 => new Vector3(local.X - (plate.Size.X / 2) - SideGap - BarReach, local.Y, 0),
-                _ => new Vector3(local.X, local.Y - (solo ? soloDown : teamDown), 0),
+                _ => new Vector3(local.X, local.Y - (plate.Size.Y / 2) - (solo ? soloDown : teamDown), 0),
             };
         }
         Node.SetActive(true);

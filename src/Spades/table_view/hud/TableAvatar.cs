@@ -13,6 +13,12 @@ public sealed class TableAvatar : GameComponent
 {
     public const float Width = 300, Height = 196;
 
+    /// <summary>A plate's width, the top edge it hangs from under the face, and its rows.</summary>
+    private const float PlateWidth = 264, PlateTop = -14, PlatePadding = 4, RowHeight = 28, TextWidth = PlateWidth - 20;
+
+    /// <summary>Two lines of the name at its smallest size, and the row of the bid figure, which stands out.</summary>
+    private const float TwoLines = 60, FigureRow = 36;
+
     private static readonly Color[] BagColors =
     [
         Palette.Text, Color.Hex(0xC8F0A0), Color.Hex(0xFFE37A), Color.Hex(0xFFB35C), Color.Hex(0xFF7A50), Color.Hex(0xFF4B3E),
@@ -68,34 +74,38 @@ public sealed class TableAvatar : GameComponent
         var guide = new Node("GuideFace", Image.Of($"avatars/{guideFace}").Sized(112)).At(0, 38);
         var mark = Image.Of("icons/dealer").Named("Dealer").Sized(52).At(54, 82);
 
-        Label Text(string name, TextStyle style, float width) => Ui.Text("", style).Named(name).Sized(width, 34);
-        var soloNameLabel = Text("Name", TextStyle.Small.WithColor(Palette.Text), 180).At(-26, 14);
-        var soloMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), 100).At(-50, -18);
-        var bagIcon = Image.Of("icons/bag").Named("BagIcon").Sized(30).At(34, -18);
-        var bagCount = Text("Bags", TextStyle.Heading.WithSize(28), 56).At(74, -18);
-        var total = Text("Total", TextStyle.Small.WithColor(Palette.Muted), 120).At(86, 14);
-        var soloLight = Shape.Of(Palette.Gold.WithAlpha(0), 22).Named("PlateLight").Sized(272, 80);
+        Label Text(string name, TextStyle style, float width) => Ui.Text("", style).Named(name).Sized(width, RowHeight);
+        // The name is what the player typed, shown as typed, on up to two lines across the whole plate.
+        Label NameText() => Ui.Text("", TextStyle.Small.WithColor(Palette.Text)).Named("Name").Sized(TextWidth, TwoLines)
+            .Styled(format => format with { Literal = true });
+        var soloNameLabel = NameText();
+        var soloMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth).Sized(TextWidth, FigureRow);
+        var bagIcon = Image.Of("icons/bag").Named("BagIcon").Sized(26);
+        var bagCount = Text("Bags", TextStyle.Heading.WithSize(26), 44).Aligned(TextAlign.Left);
+        var total = Text("Total", TextStyle.Small.WithColor(Palette.Muted), 112);
+        var soloLight = Shape.Of(Palette.Gold.WithAlpha(0), 22).Named("PlateLight");
         soloLight.Bordered(Palette.Gold, 4);
-        var solo = Shape.Of(Palette.Panel.WithAlpha(0.92f), 20).Named("SoloPlate").Sized(264, 72).At(0, -50);
+        var solo = Shape.Of(Palette.Panel.WithAlpha(0.92f), 20).Named("SoloPlate");
         solo.Bordered(Palette.PanelBorder, 2);
         solo.With(soloLight, soloNameLabel, soloMade, bagIcon, bagCount, total);
 
-        var teamNameLabel = Text("Name", TextStyle.Small.WithColor(Palette.Text), 236).At(0, 14);
-        var teamMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), 200).At(0, -18);
-        var teamLight = Shape.Of(Palette.Gold.WithAlpha(0), 22).Named("PlateLight").Sized(272, 80);
+        var teamNameLabel = NameText();
+        var teamMade = Text("MadeBid", TextStyle.Heading.WithSize(30).WithColor(Palette.Gold), TextWidth).Sized(TextWidth, FigureRow);
+        var teamLight = Shape.Of(Palette.Gold.WithAlpha(0), 22).Named("PlateLight");
         teamLight.Bordered(Palette.Gold, 4);
-        var teamPlate = Shape.Of(Palette.Panel.WithAlpha(0.92f), 20).Named("TeamPlate").Sized(264, 72).At(0, -50);
+        var teamPlate = Shape.Of(Palette.Panel.WithAlpha(0.92f), 20).Named("TeamPlate");
         teamPlate.Bordered(team, 3);
         teamPlate.With(teamLight, teamNameLabel, teamMade);
 
         var bubbleText = Ui.Text("", TextStyle.Ink.WithSize(30)).Named("BubbleText").Sized(200, 56);
         var bubble = Image.Of("ui/bubble").Named("Bubble").Sized(232, 88).With(bubbleText);
+        // Beside the face, towards the table's middle, where no other seat's plate or bubble is: above the human's face
+        // sits the left seat's plate, and below the top seat's the bid panel.
         Vector2 towards = seat switch
         {
             Player.Opponent1 => new Vector2(250, 40),
             Player.Opponent3 => new Vector2(-250, 40),
-            Player.Opponent2 => new Vector2(0, -150),
-            _ => new Vector2(0, 170),
+            _ => new Vector2(250, 30),
         };
         var bubbleTarget = new Node("BubblePos").Sized(10).At(towards.X, towards.Y);
         var role = Ui.Text("", TextStyle.Small).Named("Role").Sized(220, 34).At(0, 120);
@@ -129,6 +139,7 @@ public sealed class TableAvatar : GameComponent
             guideAvatar = guide,
             DealerMarkPosition = mark.Node.Position,
         });
+        avatar.FitPlates();
         bubble.Node.Scale = Vector3.Zero;
         bubble.Node.Alpha = 0;
         guide.SetActive(false);
@@ -167,7 +178,52 @@ public sealed class TableAvatar : GameComponent
 
     public void SetAvatar(Sprite? sprite) => avatarImg.Sprite = sprite;
 
-    public void SetName(string name) => soloName.Text = teamName.Text = name;
+    public void SetName(string name)
+    {
+        soloName.Text = teamName.Text = name;
+        FitPlates();
+    }
+
+    /// <summary>
+    /// Stacks each plate's rows under its top edge, the name taking a second line when it needs one: the solo plate has
+    /// the name, the bid figure, and the bags beside the total; the team plate the name and the bid figure.
+    /// </summary>
+    private void FitPlates()
+    {
+        float nameHeight = NameHeight(soloName);
+        float y = PlateHeight(soloPanel, soloBrandLightImg, nameHeight + FigureRow + RowHeight);
+        soloName.Node.Size = new Vector2(TextWidth, nameHeight);
+        soloName.Node.Position = new Vector3(0, y - (nameHeight / 2), 0);
+        y -= nameHeight;
+        soloMB.Node.Position = new Vector3(0, y - (FigureRow / 2), 0);
+        y -= FigureRow + (RowHeight / 2);
+        soloBagImage.Node.Position = new Vector3(-64, y, 0);
+        soloBag.Node.Position = new Vector3(-26, y, 0);
+        soloTotalScore.Node.Position = new Vector3(62, y, 0);
+
+        nameHeight = NameHeight(teamName);
+        y = PlateHeight(teamPanel, teamBrandLightImg, nameHeight + FigureRow);
+        teamName.Node.Size = new Vector2(TextWidth, nameHeight);
+        teamName.Node.Position = new Vector3(0, y - (nameHeight / 2), 0);
+        teamMB.Node.Position = new Vector3(0, y - nameHeight - (FigureRow / 2), 0);
+    }
+
+    /// <summary>One row for a name that fits one line, two for a longer one.</summary>
+    private static float NameHeight(Label name)
+    {
+        name.Node.Size = new Vector2(TextWidth, TwoLines);
+        return name.Text.Length > 0 && name.TextSize.Y > RowHeight + 2 ? TwoLines : RowHeight;
+    }
+
+    /// <summary>Sizes a plate for its rows below the face, and gives back the top of its rows in the plate's space.</summary>
+    private static float PlateHeight(Node plate, Shape light, float rows)
+    {
+        float height = rows + (2 * PlatePadding);
+        plate.Size = new Vector2(PlateWidth, height);
+        plate.Position = plate.Position with { Y = PlateTop - (height / 2) };
+        light.Node.Size = new Vector2(PlateWidth + 8, height + 8);
+        return (height / 2) - PlatePadding;
+    }
 
     /// <summary>Nudges the side seats' plates towards the table's middle, less on taller screens.</summary>
     public void ResetPanel(bool left)

@@ -49,7 +49,9 @@ public static class ScoreLayout
             {
                 float y = names == 1 ? 0 : (n == 0 ? 42 : -42);
                 Node portrait = Ui.Portrait(out Image face, 76).At(Anchor.Left, 20, y);
-                Label who = Ui.Text("", TextStyle.Ink.WithSize(30)).Aligned(TextAlign.Start).Named("Name").Sized(NameWidth - 130, 56).At(Anchor.Left, 108, y);
+                // A seat's name, the player's as typed: tags are shown, not read.
+                Label who = Ui.Text("", TextStyle.Ink.WithSize(30)).Aligned(TextAlign.Start).Named("Name").Sized(NameWidth - 130, 56)
+                    .Styled(format => format with { Literal = true }).At(Anchor.Left, 108, y);
                 line.With(portrait, who);
                 labels.Add(who);
                 heads.Add(face);

@@ -113,7 +113,9 @@ public static class SettlementLayout
         Image tile = Image.Of("ui/tile").Named("Base").Stretch();
         Node glow = Image.Of("rewards/rays").Named("Glow").Faded(0.55f).Sized(520).Node;
         Node portrait = Ui.Portrait(out Image face, 210).At(0, 50);
-        Label who = Ui.Text("", TextStyle.Heading.WithSize(34)).Named("Name").Sized(280, 56).At(Anchor.Bottom, 0, 28);
+        // A seat's name, the player's as typed: tags are shown, not read.
+        Label who = Ui.Text("", TextStyle.Heading.WithSize(34)).Named("Name").Sized(280, 56).Styled(format => format with { Literal = true })
+            .At(Anchor.Bottom, 0, 28);
         Image[] stars = [.. new[] { (-130f, 40f, 54f), (-110f, -20f, 36f), (130f, 40f, 54f), (110f, -20f, 36f) }
             .Select(star => Image.Of("rewards/star_gold").Named("Star").Sized(star.Item3).At(star.Item1, star.Item2))];
         Node winner = new Node("WinnerBadge", Image.Of("rewards/ribbon_gold").Stretch(),
