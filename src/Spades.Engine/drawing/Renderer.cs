@@ -58,6 +58,7 @@ internal sealed class Renderer : IDisposable
         // Each rectangle is drawn on its own, under a plain clip, as a part of the whole frame: the layers drawn one by
         // one in it lie wholly inside it (see ChangedRegion.Close).
         stills.Make(canvas, box, entries, drawEntries);
+        stills.Keep(canvas, box, painter, entries);
         if (whole)
             drawn.Add(window);
         else

@@ -401,25 +401,49 @@ internal sealed class StillLayers : IDisposable
         }
         else if (run.Picture is { } picture)
         {
+            SKRectI clip = canvas.DeviceClipBounds;
             foreach (SKRectI part in run.Parts)
             {
-                SKRect source = part, target = SKRect.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
-                canvas.DrawImage(picture, source, target, Exact, null);
-            }
-        }
-        for (int i = run.From; i < run.To; i++)
-        {
-            if (!draws[i])
-                continue;
-            IReadOnlyList<Component> components = entries[i].Node.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
-                    image.KeepRaster(painter);
+                var target = SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
+                if (target.IntersectsWith(clip))
+                    canvas.DrawImage(picture, part, target, Exact, null);
             }
         }
         canvas.Restore();
-        DrewAsOne += run.Count;
+    }
+
+    /// <summary>
+    /// Keeps the rasters of the pictured layers as if they had been drawn, so that they are at hand when a picture is
+    /// let go of; once a drawing, on the canvas before it is clipped to the parts of the window drawn, since a raster
+    /// is only kept for a layer that lies in sight.
+    /// </summary>
+    public void Keep(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries)
+    {
+        if (!IsOn)
+            return;
+        canvas.Save();
+        for (int k = first; k < count;)
+        {
+            if (runAt[k] is not { } run)
+            {
+                k++;
+                continue;
+            }
+            for (int i = run.From; i < run.To; i++)
+            {
+                if (!draws[i])
+                    continue;
+                IReadOnlyList<Component> components = entries[i].Node.Components;
+                for (int c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
+                        image.KeepRaster(painter);
+                }
+            }
+            DrewAsOne += run.Count;
+            k = run.To;
+        }
+        canvas.Restore();
     }
 
     // Pictures not drawn in this drawing go. One undone by a change soon after it was made asks the layers that changed
