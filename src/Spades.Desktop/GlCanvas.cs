@@ -140,8 +140,8 @@ public sealed unsafe class GlCanvas : IWindowCanvas
             surface.Flush();
             gpu.Flush();
             // The copy goes from the framebuffer's rows, counted from the bottom.
-            foreach (SKRectI rect in drawn)
-                copy.Show(rect.Left, size.Height - rect.Bottom, rect.Width, rect.Height);
+            for (int i = 0; i < drawn.Count; i++)
+                copy.Show(drawn[i].Left, size.Height - drawn[i].Bottom, drawn[i].Width, drawn[i].Height);
         }
         else
         {

@@ -212,8 +212,9 @@ internal sealed class ChangedRegion
                 continue;
             if (graphic is Mesh mesh)
             {
-                foreach (Vertex vertex in mesh.Vertices)
-                    Reach(node.ToWorld(vertex.Position));
+                IReadOnlyList<Vertex> vertices = mesh.Vertices;
+                for (int v = 0; v < vertices.Count; v++)
+                    Reach(node.ToWorld(vertices[v].Position));
                 continue;
             }
             Rect rect = graphic.DrawnRect;
