@@ -48,6 +48,63 @@ public sealed class ChangedRegionTests
         Assert.True(check.FromChanges > check.Frames / 2, $"{check.FromChanges} of {check.Frames} frames were drawn from their changes.");
     }
 
+    // Each way a layer changes marks where it was and where it is: two overlapping squares, of which one changes in
+    // every frame, while a third far off keeps still. A change at the back may let its picture go, which draws the
+    // frame whole; the others are drawn from their changes.
+    [Theory]
+    [InlineData("moves")]
+    [InlineData("comes to the front")]
+    [InlineData("is hidden and shown")]
+    [InlineData("fades")]
+    [InlineData("grows")]
+    [InlineData("is turned")]
+    public void EachChangeOfALayerIsDrawn(string change)
+    {
+        using var check = new FrameCheck(480, 270);
+        using var driver = new Driver();
+        Node back = Shape.Of(new Color(0.2f, 0.4f, 0.9f, 1), radius: 12).Node.Named("Back").Sized(300, 200).At(-60, 0);
+        Node front = Shape.Of(new Color(0.9f, 0.6f, 0.1f, 0.8f), radius: 30).Node.Named("Front").Sized(300, 200).At(60, 40);
+        Node still = Shape.Of(Color.White).Node.Named("Still").Sized(100, 100).At(700, 400);
+        foreach (Node node in (Node[])[back, front, still])
+            Stage.Add(node);
+        driver.Step();
+        Driver.AfterFrame = check.Frame;
+        try
+        {
+            for (int i = 1; i <= 12; i++)
+            {
+                switch (change)
+                {
+                    case "moves":
+                        back.Position = new Vector3(-60 + (i * 23), i * 7, 0);
+                        break;
+                    case "comes to the front":
+                        (i % 2 == 0 ? back : front).BringToFront();
+                        break;
+                    case "is hidden and shown":
+                        front.SetActive(i % 3 != 0);
+                        break;
+                    case "fades":
+                        front.Alpha = 1 - (i / 13f);
+                        break;
+                    case "grows":
+                        back.Size = new Vector2(300 + (i * 31), 200 + (i * 11));
+                        break;
+                    case "is turned":
+                        front.EulerAngles = new Vector3(i * 9, i * 13, i * 17);
+                        break;
+                }
+                driver.Step();
+            }
+        }
+        finally
+        {
+            Driver.AfterFrame = null;
+        }
+        Assert.True(check.Faults.Count == 0, string.Join("\n", check.Faults));
+        Assert.True(check.FromChanges > 0, $"{check.FromChanges} of {check.Frames} frames were drawn from their changes.");
+    }
+
     // The comparison sees a fault: a graphic that draws beyond its node's rectangle, without saying so, leaves a trail
     // where it moves from, which drawing the frame whole does not.
     [Fact]
