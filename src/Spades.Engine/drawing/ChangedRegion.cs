@@ -14,7 +14,7 @@ namespace Spades.Engine;
 /// they come, so that a frame is drawn in a few of them; past <see cref="MostRects"/> the two whose union wastes the
 /// least become one.
 /// </remarks>
-internal sealed class ChangedRegion
+internal sealed class ChangedRegion : IDisposable
 {
     /// <summary>The most rectangles a frame is drawn in.</summary>
     internal const int MostRects = 8;
@@ -29,9 +29,9 @@ internal sealed class ChangedRegion
 
     private readonly Dictionary<Node, Seen> seen = [];
     private readonly List<SKRectI> rects = [];
+    private readonly SKRegion region = new();
     private List<Node> shown = [], before = [];
     private SKRectI[] boundsAt = [];
-    private readonly SKRegion region = new();
     private long drawings;
     private Letterbox lastBox;
 
@@ -187,6 +187,8 @@ internal sealed class ChangedRegion
         shown.Clear();
         before.Clear();
     }
+
+    public void Dispose() => region.Dispose();
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 

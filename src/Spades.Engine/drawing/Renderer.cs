@@ -5,6 +5,9 @@ namespace Spades.Engine;
 /// <summary>Paints the stage back to front.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>A frame that changes this share of the window or more is drawn whole.</summary>
+    private const float MostOfTheWindow = 0.6f;
+
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
     private readonly StillLayers stills = new();
@@ -77,12 +80,10 @@ internal sealed class Renderer : IDisposable
         return drawn;
     }
 
-    /// <summary>A frame that changes this share of the window or more is drawn whole.</summary>
-    private const float MostOfTheWindow = 0.6f;
-
     public void Dispose()
     {
         painter.Dispose();
+        changes.Dispose();
         stills.Dispose();
     }
 
