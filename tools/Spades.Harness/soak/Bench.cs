@@ -271,22 +271,29 @@ public static class Bench
         public void Settle() => Thread.Sleep(2000);
 
         /// <summary>
-        /// Waits until the computer seats have bid and then a second and a half has passed without another bid: the
-        /// human is to bid, and the table's own timer, which would bid for a player who is too slow, is far off.
+        /// Waits until the hands are dealt and the computer seats before the human, if any, have bid, and then three
+        /// seconds have passed without another bid: the human is to bid, and the table's own timer, which would bid
+        /// for a player who is too slow, is far off.
         /// </summary>
         public void AwaitBids()
         {
-            int bids = 0;
+            const string Dealt = "[UpdateHandCard]";
+            int seen = 0;
+            bool dealt = false;
+            var patience = Stopwatch.StartNew();
             var quiet = Stopwatch.StartNew();
-            while (bids == 0 || quiet.Elapsed.TotalSeconds < 1.5)
+            while (!dealt || quiet.Elapsed.TotalSeconds < 3)
             {
                 if (process.HasExited)
                     throw new HarnessException($"The published game ended with {process.ExitCode}: {process.StandardError.ReadToEnd()}");
-                if (clock.Elapsed.TotalSeconds > 90)
-                    throw new HarnessException("The published game's first match did not come to the human's bid in a minute and a half.");
-                int now = Shared(log).Split('\n').Count(line => line.Contains(" bid ", StringComparison.Ordinal) && line.Contains("INFO Opponent", StringComparison.Ordinal));
-                if (now != bids)
-                    (bids, quiet) = (now, Stopwatch.StartNew());
+                if (patience.Elapsed.TotalSeconds > 60)
+                    throw new HarnessException("The published game's first match was not dealt within a minute of choosing the table.");
+                string[] lines = Shared(log).Split('\n');
+                dealt = lines.Any(line => line.Contains(Dealt, StringComparison.Ordinal));
+                int now = lines.Count(line => line.Contains(Dealt, StringComparison.Ordinal)
+                    || (line.Contains("INFO Opponent", StringComparison.Ordinal) && line.Contains(" bid ", StringComparison.Ordinal)));
+                if (now != seen)
+                    (seen, quiet) = (now, Stopwatch.StartNew());
                 Thread.Sleep(100);
             }
         }
