@@ -4,14 +4,20 @@ using static SDL.SDL3;
 
 namespace Spades.Desktop;
 
-/// <summary>Draws in software into the window's own bitmap, where there is no GL.</summary>
+/// <summary>
+/// Draws in software into the window's own bitmap, where there is no GL. The bitmap keeps the last frame, and only the
+/// rectangles that changed go to the window.
+/// </summary>
 public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
 {
     private SKSurface? surface;
     private SDL_Surface* target;
     private SKBitmap? staging;
+    private SDL_Rect[] rects = [];
 
     public SKColorType Pixels { get; private set; } = SKColorType.Bgra8888;
+
+    public bool Kept { get; private set; }
 
     public SKCanvas? Begin(int width, int height)
     {
@@ -34,6 +40,7 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
                 SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
                 _ => null,
             };
+            Kept = false;
             var info = new SKImageInfo(current->w, current->h, direct ?? SKColorType.Bgra8888, SKAlphaType.Premul);
             Pixels = info.ColorType;
             if (direct is not null)
@@ -44,21 +51,32 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
                 surface = SKSurface.Create(info, staging.GetPixels(), staging.RowBytes);
             }
         }
-        surface?.Canvas.Clear(SKColors.Black);
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
-        if (target is null)
+        if (target is null || drawn.Count == 0)
             return;
         surface?.Flush();
-        if (staging is not null)
+        if (rects.Length < drawn.Count)
+            rects = new SDL_Rect[drawn.Count];
+        for (int i = 0; i < drawn.Count; i++)
         {
-            SDL_ConvertPixels(staging.Width, staging.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, staging.GetPixels(), staging.RowBytes,
-                target->format, target->pixels, target->pitch);
+            SKRectI rect = drawn[i];
+            rects[i] = new SDL_Rect { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
+            if (staging is not null)
+            {
+                // A rectangle of rows, from its first pixel, in the staging bitmap and in the window's.
+                byte* from = (byte*)staging.GetPixels() + (rect.Top * staging.RowBytes) + (rect.Left * 4);
+                byte* to = (byte*)target->pixels + (rect.Top * target->pitch) + (rect.Left * SDL_BYTESPERPIXEL(target->format));
+                SDL_ConvertPixels(rect.Width, rect.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (IntPtr)from, staging.RowBytes,
+                    target->format, (IntPtr)to, target->pitch);
+            }
         }
-        SDL_UpdateWindowSurface(window);
+        fixed (SDL_Rect* first = rects)
+            SDL_UpdateWindowSurfaceRects(window, first, drawn.Count);
+        Kept = true;
     }
 
     public void Dispose()

@@ -9,6 +9,9 @@ public sealed unsafe partial class GameWindow
 {
     private volatile bool signalled;
     private bool closing, mustDraw = true, minimised, warming = true;
+
+    /// <summary>Whether the window's canvas was last drawn on for something other than the game's frame.</summary>
+    private bool overdrawn;
     private int warmed;
 
     /// <summary>In a test build, every press is logged with what it met, so that a driven window can be checked.</summary>

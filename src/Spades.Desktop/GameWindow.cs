@@ -84,7 +84,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         IWindowCanvas canvas;
         string renderer;
         if (gl is not null)
-            (canvas, renderer) = (gl, "GL");
+            (canvas, renderer) = (gl, $"GL, {gl.Presenting}");
         else
         {
             if (window is not null)
@@ -136,8 +136,11 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
         SKRectI area = target.DeviceClipBounds;
-        app.Draw(target, area.Width, area.Height, canvas.Pixels);
-        canvas.Present();
+        // Over the last frame, which the canvas still shows, only what changed since is drawn and shown.
+        IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept);
+        overdrawn = false;
+        if (drawn.Count > 0)
+            canvas.Present(drawn);
     }
 
     /// <summary>
@@ -161,8 +164,11 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
         SKRectI area = target.DeviceClipBounds;
+        target.Clear(SKColors.Black);
         paint(target, area.Width, area.Height);
-        canvas.Present();
+        canvas.Present([area]);
+        // What the caller drew is not the game's frame, which is drawn whole next.
+        overdrawn = true;
     }
 
     /// <summary>Takes the window system's events without acting on them, for a window that a program drives itself.</summary>

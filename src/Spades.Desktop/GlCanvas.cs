@@ -5,7 +5,13 @@ using static SDL.SDL3;
 
 namespace Spades.Desktop;
 
-/// <summary>Draws through GL, in the window's framebuffer, synchronised with the display where the driver allows.</summary>
+/// <summary>
+/// Draws through GL, keeping the last frame so that the next need draw only what changed. On a software driver, where
+/// every pixel shown is copied by the processor, the frame is drawn in the window's back buffer, which is never
+/// swapped, and only the rectangles that changed are copied to the window. Elsewhere it is drawn in a picture of its
+/// own, which is drawn whole into the back buffer and swapped, synchronised with the display where the driver allows:
+/// after a swap the back buffer holds nothing that can be counted on.
+/// </summary>
 public sealed unsafe class GlCanvas : IWindowCanvas
 {
     private const uint Rgba8 = 0x8058;
@@ -17,20 +23,29 @@ public sealed unsafe class GlCanvas : IWindowCanvas
 
     private const int MallocMmapThreshold = -3;
 
+    private const uint GlRenderer = 0x1F01;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
-    private SKSurface? surface;
+    private readonly InPlace? inPlace;
+    private SKSurface? surface, frame;
     private (int Width, int Height) size;
 
-    private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, InPlace? inPlace)
     {
         this.window = window;
         this.context = context;
         this.gpu = gpu;
+        this.inPlace = inPlace;
     }
 
     public string Renderer { get; private init; } = "";
+
+    /// <summary>How a frame reaches the window, for the log.</summary>
+    public string Presenting => inPlace is null ? "each frame swapped whole" : "the changes copied from the back buffer";
+
+    public bool Kept { get; private set; }
 
     /// <summary>A GL canvas for the window, or null when no GL is to be had.</summary>
     public static GlCanvas? TryCreate(SDL_Window* window, bool vsync, out string failure)
@@ -62,7 +77,7 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         gpu.SetResourceCacheLimit(ResourceCacheBytes);
         MapLargeBlocksApart();
         failure = "";
-        return new GlCanvas(window, context, gpu) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };
+        return new GlCanvas(window, context, gpu, InPlace.For(window)) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };
     }
 
     /// <summary>
@@ -93,35 +108,111 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         if (surface is null || size != (width, height))
         {
             surface?.Dispose();
+            frame?.Dispose();
             var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            frame = inPlace is not null ? null
+                : SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
             size = (width, height);
+            Kept = false;
         }
-        surface?.Canvas.Clear(SKColors.Black);
-        return surface?.Canvas;
+        return inPlace is not null ? surface?.Canvas : frame?.Canvas;
     }
 
-    /// <summary>Draws on the framebuffer and hands the work to the driver without showing it; the next frame clears it.</summary>
+    /// <summary>Draws on the framebuffer and hands the work to the driver without showing it; the next frame is drawn whole.</summary>
     public void Rehearse(int width, int height, Action<SKCanvas> draw)
     {
-        if (Begin(width, height) is not { } canvas)
+        if (Begin(width, height) is null || surface is null)
             return;
-        draw(canvas);
-        surface?.Flush();
+        surface.Canvas.Clear(SKColors.Black);
+        draw(surface.Canvas);
+        surface.Flush();
         gpu.Flush();
+        Kept = false;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
-        surface?.Flush();
-        gpu.Flush();
-        SDL_GL_SwapWindow(window);
+        if (surface is null)
+            return;
+        if (inPlace is { } copy)
+        {
+            surface.Flush();
+            gpu.Flush();
+            // The copy goes from the framebuffer's rows, counted from the bottom.
+            for (int i = 0; i < drawn.Count; i++)
+                copy.Show(drawn[i].Left, size.Height - drawn[i].Bottom, drawn[i].Width, drawn[i].Height);
+        }
+        else
+        {
+            if (frame is not null)
+                surface.Canvas.DrawSurface(frame, 0, 0);
+            surface.Flush();
+            gpu.Flush();
+            SDL_GL_SwapWindow(window);
+        }
+        Kept = true;
     }
 
     public void Dispose()
     {
         surface?.Dispose();
+        frame?.Dispose();
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>
+    /// Copies rectangles of the back buffer to the window, under GLX with a software driver that offers it. The back
+    /// buffer keeps what was drawn on it, since it is never swapped.
+    /// </summary>
+    private sealed class InPlace(IntPtr display, nuint drawable, delegate* unmanaged<IntPtr, nuint, int, int, int, int, void> copy)
+    {
+        public static InPlace? For(SDL_Window* window)
+        {
+            if (SDL_GetCurrentVideoDriver() != "x11")
+                return null;
+            try
+            {
+                // SDL draws through GLX on X11 unless told otherwise; with EGL there is no current GLX context.
+                if (glXGetCurrentContext() == IntPtr.Zero)
+                    return null;
+                SDL_PropertiesID properties = SDL_GetWindowProperties(window);
+                IntPtr display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
+                long drawable = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+                long screen = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+                if (display == IntPtr.Zero || drawable == 0)
+                    return null;
+                string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, (int)screen)) ?? "";
+                if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer") || !IsSoftware())
+                    return null;
+                IntPtr copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+                return copy == IntPtr.Zero ? null
+                    : new InPlace(display, (nuint)drawable, (delegate* unmanaged<IntPtr, nuint, int, int, int, int, void>)copy);
+            }
+            catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        public void Show(int x, int y, int width, int height) => copy(display, drawable, x, y, width, height);
+
+        // A GPU swaps a frame for next to nothing; a driver that draws on the processor copies every pixel of it.
+        private static bool IsSoftware()
+        {
+            IntPtr getString = SDL_GL_GetProcAddress("glGetString");
+            if (getString == IntPtr.Zero)
+                return false;
+            string renderer = Marshal.PtrToStringUTF8((IntPtr)((delegate* unmanaged<uint, byte*>)getString)(GlRenderer)) ?? "";
+            return renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+        }
+
+        [DllImport("libGL.so.1")]
+        private static extern IntPtr glXGetCurrentContext();
+
+        [DllImport("libGL.so.1")]
+        private static extern IntPtr glXQueryExtensionsString(IntPtr display, int screen);
     }
 }

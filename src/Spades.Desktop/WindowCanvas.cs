@@ -5,12 +5,16 @@ namespace Spades.Desktop;
 /// <summary>Where a frame is drawn: a GL framebuffer or the window's own bitmap.</summary>
 public interface IWindowCanvas : IDisposable
 {
-    /// <summary>A canvas of the window's size in pixels; null for a window without area.</summary>
+    /// <summary>A canvas of the window's size in pixels, holding what was drawn on it last; null for a window without area.</summary>
     SKCanvas? Begin(int width, int height);
 
     /// <summary>The pixel order of the canvas that <see cref="Begin"/> gave.</summary>
     SKColorType Pixels { get; }
 
-    /// <summary>Shows what was drawn since <see cref="Begin"/>.</summary>
-    void Present();
+    /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the frame that was shown last, so that
+    /// only what changed since need be drawn; false when it is new, has been resized or was drawn on for another end.</summary>
+    bool Kept { get; }
+
+    /// <summary>Shows the rectangles of the canvas, in pixels, that were drawn since <see cref="Begin"/>.</summary>
+    void Present(IReadOnlyList<SKRectI> drawn);
 }

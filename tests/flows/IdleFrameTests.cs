@@ -33,10 +33,11 @@ public class IdleFrameTests
         Assert.True(Game.Current is { gameStep: Game.GameStep.PlayCard, PlayerTurn: true }, "The table stopped waiting for the human.");
         Assert.Equal(0, allocated);
 
+        // Drawn as the window draws it, from its changes over the last frame.
         void Frame()
         {
             driver.Step();
-            driver.App.Draw(canvas, 640, 360);
+            driver.App.Draw(canvas, 640, 360, whole: false);
         }
     }
 }

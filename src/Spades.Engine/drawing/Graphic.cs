@@ -17,6 +17,9 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(Painter painter);
 
+    /// <summary>The part of the node's plane that the graphic may draw on: its rectangle, unless it reaches further.</summary>
+    internal virtual Rect DrawnRect => Node.Rect;
+
     private protected bool Change<T>(ref T slot, T value)
     {
         if (EqualityComparer<T>.Default.Equals(slot, value))

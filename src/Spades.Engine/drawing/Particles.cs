@@ -69,6 +69,26 @@ public sealed class Particles : Graphic
         Redraw();
     }
 
+    // The particles fly out of the rectangle they come from.
+    internal override Rect DrawnRect
+    {
+        get
+        {
+            if (alive.Count == 0)
+                return new Rect(Vector2.Zero, -Vector2.One);
+            // A particle is a turned picture: half its diagonal reaches out from its centre whichever way it turns.
+            float aspect = Sprite.Size.X > 0 ? Sprite.Size.Y / Sprite.Size.X : 1;
+            float reach = Math.Max(1, EndScale) * MathF.Sqrt(1 + aspect * aspect) / 2;
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (Particle particle in alive)
+            {
+                var half = new Vector2(particle.Width * reach);
+                (min, max) = (Vector2.Min(min, particle.Position - half), Vector2.Max(max, particle.Position + half));
+            }
+            return new Rect(min, max);
+        }
+    }
+
     internal override void Draw(Painter painter)
     {
         if (alive.Count == 0)

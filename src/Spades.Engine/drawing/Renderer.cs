@@ -5,39 +5,85 @@ namespace Spades.Engine;
 /// <summary>Paints the stage back to front.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>A frame that changes this share of the window or more is drawn whole.</summary>
+    private const float MostOfTheWindow = 0.6f;
+
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
     private readonly StillLayers stills = new();
+    private readonly ChangedRegion changes = new();
+    private readonly List<SKRectI> drawn = [];
     private readonly Action<SKCanvas, int, int> drawEntries;
+    private readonly Func<int, bool> drawsAlone;
+    private Letterbox lastBox;
     private List<PaintOrder.Entry> entries = [];
     private Letterbox box;
 
     /// <summary>The window units to a screen unit of the last frame drawn; 0 before the first.</summary>
     public static float LastDensity => Shared<LastFrame>.Value.Density;
 
-    public Renderer() => drawEntries = DrawEntries;
+    public Renderer() => (drawEntries, drawsAlone) = (DrawEntries, stills.DrawsAlone);
 
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     public int DrewStillLayers => stills.DrewAsOne;
 
-    public void Draw(SKCanvas canvas, Letterbox box, SKColorType pixels)
+    /// <summary>
+    /// Draws the stage. Drawn whole, the frame covers the canvas; otherwise the canvas still shows the last frame that
+    /// this renderer drew on it, and only the rectangles that changed since are drawn again, each as the whole frame
+    /// would have it. A frame that changes most of the window is drawn whole all the same.
+    /// </summary>
+    /// <returns>The rectangles of the canvas that were drawn, in pixels; none when nothing changed.</returns>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Letterbox box, SKColorType pixels, bool whole = true)
     {
-        canvas.Clear(SKColors.Black);
+        drawn.Clear();
+        var window = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
         if (box.Density <= 0)
-            return;
+        {
+            canvas.Clear(SKColors.Black);
+            changes.Forget();
+            drawn.Add(window);
+            return drawn;
+        }
         Shared<LastFrame>.Value.Density = box.Density;
 
         entries = order.Collect();
         this.box = box;
-        // Runs of layers that lie still come from pictures of them, and only what moves is drawn one by one.
-        canvas.Save();
-        stills.Draw(canvas, box, pixels, painter, entries, FirstUncovered(entries), drawEntries);
-        canvas.Restore();
+        int first = FirstUncovered(entries);
+        changes.Collect(entries, first, box);
+        stills.Plan(canvas, box, pixels, entries, first, changes);
+        changes.Close(entries, first, drawsAlone);
+        whole |= box != lastBox || changes.Area >= window.Width * (long)window.Height * MostOfTheWindow;
+        lastBox = box;
+        // Nothing to be seen changed, and every picture of still layers holds: there is nothing to draw.
+        if (!whole && changes.Rects.Count == 0)
+            return drawn;
+
+        // Each rectangle is drawn on its own, under a plain clip, as a part of the whole frame: the layers drawn one by
+        // one in it lie wholly inside it (see ChangedRegion.Close).
+        stills.Make(canvas, box, entries, drawEntries);
+        stills.Keep(canvas, box, painter, entries);
+        if (whole)
+            drawn.Add(window);
+        else
+            drawn.AddRange(changes.Rects);
+        foreach (SKRectI rect in drawn)
+        {
+            canvas.Save();
+            if (!whole)
+                canvas.ClipRect(rect);
+            canvas.Clear(SKColors.Black);
+            // Runs of layers that lie still come from pictures of them, and only what moves is drawn one by one.
+            stills.Draw(canvas, box, painter, entries, drawEntries);
+            canvas.Restore();
+        }
+        stills.Finish();
+        return drawn;
     }
 
     public void Dispose()
     {
         painter.Dispose();
+        changes.Dispose();
         stills.Dispose();
     }
 

@@ -63,16 +63,25 @@ internal sealed class StillLayers : IDisposable
     private SKColorType pixels;
     private SKSurface? backSurface, overSurface;
     private long drawings;
+    private int first, count;
+    private (int From, int To, bool Back)? planned;
 
     /// <summary>How many layers the last drawing drew from pictures; 0 when it drew them all one by one.</summary>
     internal int DrewAsOne { get; private set; }
 
-    /// <summary>Draws the entries from <paramref name="first"/> on: each still run from its picture, the rest one by one.</summary>
+    /// <summary>
+    /// Decides how this drawing composes the entries from <paramref name="first"/> on: which pictures still hold, and
+    /// which run is pictured now. Where that differs from the last drawing, the pixels may differ by a rounding step,
+    /// as a picture's layers are blended into it before it is blended over what lies under it; <paramref name="changed"/>
+    /// hears of those rectangles of the window, so that a frame drawn from its changes draws them too.
+    /// </summary>
     /// <param name="pixels">The pixel order of the canvas, which the pictures share: the library draws some pictures in
     /// one order by another way than in the other, so what is drawn into them would not be quite as it is on the canvas.</param>
-    public void Draw(SKCanvas canvas, Letterbox box, SKColorType pixels, Painter painter, List<PaintOrder.Entry> entries, int first, Action<SKCanvas, int, int> drawEntries)
+    public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion? changed)
     {
         DrewAsOne = 0;
+        planned = null;
+        (this.first, count) = (first, entries.Count);
         if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context || pixels != this.pixels)
         {
             ForgetRuns();
@@ -80,18 +89,22 @@ internal sealed class StillLayers : IDisposable
             (window, context, this.pixels) = ((box.Width, box.Height), canvas.Context, pixels);
         }
         if (!IsOn)
-        {
-            drawEntries(canvas, first, entries.Count);
             return;
-        }
 
         drawings++;
-        int count = entries.Count;
         Watch(entries, first, count);
         Recognise(entries, first, count);
+        if (changed is not null)
+        {
+            // A picture that goes leaves its layers to be drawn one by one.
+            foreach (Run run in runs.Values)
+            {
+                if (run.DrawnAt != drawings)
+                    Reached(run, changed);
+            }
+        }
 
-        // Run by run: a still one from its picture, made now if it has none or only pictures of some of its layers.
-        bool made = false;
+        // One still run a drawing is pictured, if it has no picture yet or only pictures of some of its layers.
         for (int i = first; i < count;)
         {
             int end = i;
@@ -99,11 +112,9 @@ internal sealed class StillLayers : IDisposable
                 end++;
             if (!still[i])
             {
-                drawEntries(canvas, i, end);
                 i = end;
                 continue;
             }
-
             int loose = 0, pictured = 0;
             for (int k = i; k < end; k++)
             {
@@ -119,34 +130,78 @@ internal sealed class StillLayers : IDisposable
             }
             // A run that a layer beside it joins in the next drawing waits for it, rather than being made twice.
             bool back = i == first, grows = (end < count && joining[end]) || (i > first && joining[i - 1]);
-            if (!made && !grows && loose >= Math.Max(back ? FewestAtBack : FewestOver, pictured / 4))
+            if (!grows && loose >= Math.Max(back ? FewestAtBack : FewestOver, pictured / 4))
             {
-                made = true;
-                if (Make(canvas, box, entries, i, end, back, drawEntries) is { } run)
+                planned = (i, end, back);
+                if (changed is not null)
                 {
+                    var area = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
                     for (int k = i; k < end; k++)
-                        runAt[k] = run;
+                    {
+                        if (draws[k])
+                            changed.Add(ChangedRegion.Bounds(entries[k], box, area));
+                    }
                 }
-            }
-            for (int k = i; k < end;)
-            {
-                if (runAt[k] is { } run)
-                {
-                    DrawRun(canvas, box, painter, entries, run);
-                    k = run.To;
-                }
-                else
-                {
-                    int loosened = k;
-                    while (loosened < end && runAt[loosened] is null)
-                        loosened++;
-                    drawEntries(canvas, k, loosened);
-                    k = loosened;
-                }
+                break;
             }
             i = end;
         }
-        Sweep();
+    }
+
+    /// <summary>Makes the picture that <see cref="Plan"/> decided on, if any, before the drawing.</summary>
+    public void Make(SKCanvas canvas, Letterbox box, List<PaintOrder.Entry> entries, Action<SKCanvas, int, int> drawEntries)
+    {
+        if (IsOn && planned is var (from, to, back) && Make(canvas, box, entries, from, to, back, drawEntries) is { } made)
+        {
+            for (int k = from; k < to; k++)
+                runAt[k] = made;
+        }
+        planned = null;
+    }
+
+    /// <summary>Draws the entries as <see cref="Plan"/> decided: each still run from its picture, the rest one by one.
+    /// A frame drawn in parts calls it once for each part.</summary>
+    public void Draw(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries, Action<SKCanvas, int, int> drawEntries)
+    {
+        if (!IsOn)
+        {
+            drawEntries(canvas, first, entries.Count);
+            return;
+        }
+        for (int k = first; k < count;)
+        {
+            if (runAt[k] is { } run)
+            {
+                DrawRun(canvas, box, painter, entries, run);
+                k = run.To;
+            }
+            else
+            {
+                int loose = k;
+                while (loose < count && runAt[loose] is null)
+                    loose++;
+                drawEntries(canvas, k, loose);
+                k = loose;
+            }
+        }
+    }
+
+    /// <summary>Lets go of the pictures that this drawing did not use.</summary>
+    public void Finish()
+    {
+        if (IsOn)
+            Sweep();
+    }
+
+    /// <summary>Whether the entry at an index is drawn on its own in this drawing, rather than from a picture.</summary>
+    public bool DrawsAlone(int index) =>
+        !IsOn || (runAt[index] is null && !(planned is var (from, to, _) && index >= from && index < to));
+
+    // The window's rectangles that a picture covers.
+    private static void Reached(Run run, ChangedRegion changed)
+    {
+        foreach (SKRectI part in run.Parts)
+            changed.Add(SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height));
     }
 
     public void Dispose()
@@ -185,7 +240,8 @@ internal sealed class StillLayers : IDisposable
         }
     }
 
-    private static bool Draws(in PaintOrder.Entry entry)
+    /// <summary>Whether an entry draws anything: it is seen, and a graphic of its node runs.</summary>
+    internal static bool Draws(in PaintOrder.Entry entry)
     {
         if (entry.Alpha <= 0 || entry.Clip.IsEmpty)
             return false;
@@ -345,25 +401,49 @@ internal sealed class StillLayers : IDisposable
         }
         else if (run.Picture is { } picture)
         {
+            SKRectI clip = canvas.DeviceClipBounds;
             foreach (SKRectI part in run.Parts)
             {
-                SKRect source = part, target = SKRect.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
-                canvas.DrawImage(picture, source, target, Exact, null);
-            }
-        }
-        for (int i = run.From; i < run.To; i++)
-        {
-            if (!draws[i])
-                continue;
-            IReadOnlyList<Component> components = entries[i].Node.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
-                    image.KeepRaster(painter);
+                var target = SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
+                if (target.IntersectsWith(clip))
+                    canvas.DrawImage(picture, part, target, Exact, null);
             }
         }
         canvas.Restore();
-        DrewAsOne += run.Count;
+    }
+
+    /// <summary>
+    /// Keeps the rasters of the pictured layers as if they had been drawn, so that they are at hand when a picture is
+    /// let go of; once a drawing, on the canvas before it is clipped to the parts of the window drawn, since a raster
+    /// is only kept for a layer that lies in sight.
+    /// </summary>
+    public void Keep(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries)
+    {
+        if (!IsOn)
+            return;
+        canvas.Save();
+        for (int k = first; k < count;)
+        {
+            if (runAt[k] is not { } run)
+            {
+                k++;
+                continue;
+            }
+            for (int i = run.From; i < run.To; i++)
+            {
+                if (!draws[i])
+                    continue;
+                IReadOnlyList<Component> components = entries[i].Node.Components;
+                for (int c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
+                        image.KeepRaster(painter);
+                }
+            }
+            DrewAsOne += run.Count;
+            k = run.To;
+        }
+        canvas.Restore();
     }
 
     // Pictures not drawn in this drawing go. One undone by a change soon after it was made asks the layers that changed
@@ -520,7 +600,7 @@ internal sealed class StillLayers : IDisposable
     /// All that decides how a layer looks: where it lies and its inherited alpha and clip, and, for everything of its
     /// own and its graphics' (particles that move included), when it was last redrawn.
     /// </summary>
-    private readonly record struct Look(Matrix4x4 Place, Rect Rect, float Alpha, Rect Clip, long Redrawn)
+    internal readonly record struct Look(Matrix4x4 Place, Rect Rect, float Alpha, Rect Clip, long Redrawn)
     {
         public static Look Of(in PaintOrder.Entry entry) =>
             new(entry.Node.WorldMatrix, entry.Node.Rect, entry.Alpha, entry.Clip, entry.Node.RedrawnAt);

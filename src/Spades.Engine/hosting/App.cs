@@ -87,10 +87,15 @@ public sealed class App : IDisposable
 
     /// <summary>Draws the screen, letterboxed, on a canvas of the given size in pixels.</summary>
     /// <param name="pixels">The pixel order of the canvas's pixels; unknown for a bitmap's of the platform's order.</param>
-    public void Draw(SKCanvas canvas, int width, int height, SKColorType pixels = SKColorType.Unknown)
+    /// <param name="whole">False when the canvas still shows the last frame drawn on it: then only the rectangles that
+    /// changed since are drawn, unless they are most of the window.</param>
+    /// <returns>The rectangles of the canvas that were drawn, in pixels; none when nothing visible changed.</returns>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, int width, int height, SKColorType pixels = SKColorType.Unknown, bool whole = true)
     {
-        renderer.Draw(canvas, new Letterbox(width, height), pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels);
+        IReadOnlyList<SKRectI> drawn = renderer.Draw(
+            canvas, new Letterbox(width, height), pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels, whole);
         Stage.Current.Changed = false;
+        return drawn;
     }
 
     /// <summary>The player left: raises focus loss and pause, and holds the frames.</summary>

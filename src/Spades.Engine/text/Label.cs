@@ -86,6 +86,19 @@ public sealed class Label : Graphic
             : null;
     }
 
+    // The text's picture is drawn with a margin around it, which its shadow and outline reach into.
+    internal override Rect DrawnRect
+    {
+        get
+        {
+            if (Text.Length == 0 || Shaped.Size.X <= 0)
+                return new Rect(Vector2.Zero, -Vector2.One);
+            float margin = Shaped.FontSize * 0.4f + Format.OutlineWidth + 2;
+            Rect text = TextRect;
+            return new Rect(text.Min - new Vector2(margin), text.Max + new Vector2(margin));
+        }
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Text.Length == 0 || Shaped.Size.X <= 0)

@@ -6,11 +6,19 @@ namespace Spades.Harness;
 /// <summary>
 /// The bench command. In one run it prints, as "name value" lines: the window's figures, from the window bench on a
 /// virtual display of 1280x720 with vsync off; the headless figures of a match and of fifty; and the published game's
-/// start, from exec to the home screen, with what the process costs at home and hidden. These are figures, not tests.
+/// start, from exec to the home screen, with what the process costs while it waits for the player (on the first
+/// start's welcome, at home and at the first bid) and hidden, on a virtual screen of 1920x1080. These are figures, not
+/// tests.
 /// </summary>
 public static class Bench
 {
     private const int Width = 1280, Height = 720;
+
+    /// <summary>The screen that the published game opens its window on, which takes a share of it.</summary>
+    private const int ScreenWidth = 1920, ScreenHeight = 1080;
+
+    /// <summary>The seconds over which a share of the processor is measured.</summary>
+    private const double CpuSeconds = 8;
 
     /// <summary>Simulated seconds in which a match must end; one takes about a quarter of an hour.</summary>
     private const float MatchPatience = 3600;
@@ -26,16 +34,21 @@ public static class Bench
         arguments.Finish();
 
         Print("load_before", Load());
-        using var display = window || start ? VirtualDisplay.Start(Width, Height) : null;
         if (window)
-            WindowFigures(display!, matches, only);
+        {
+            using var display = VirtualDisplay.Start(Width, Height);
+            WindowFigures(display, matches, only);
+        }
         if (headless)
         {
             HeadlessFigures(seconds);
             HeapFigures(heapMatches);
         }
         if (start)
-            StartFigures(display!, published, starts);
+        {
+            using var screen = VirtualDisplay.Start(ScreenWidth, ScreenHeight);
+            StartFigures(screen, published, starts);
+        }
         Print("load_after", Load());
         return 0;
     }
@@ -138,7 +151,9 @@ public static class Bench
 
     /// <summary>
     /// The published game, from exec until the splash has handed over to the home screen, several times on one
-    /// profile (the first start, on a fresh profile, apart); then what the process uses at home and hidden.
+    /// profile: the first start, on a fresh profile, apart, with what the process uses on its welcome; then what it
+    /// uses at home and hidden. Last, on another fresh profile, what it uses at the first match's bid, once the
+    /// computer seats before the human have bid.
     /// </summary>
     private static void StartFigures(VirtualDisplay display, string? published, int starts)
     {
@@ -150,19 +165,37 @@ public static class Bench
             using var running = new RunningGame(game, data, display);
             double s = running.AwaitHome();
             if (i == 0)
+            {
                 Print("start_to_home_first_s", s);
+                running.Settle();
+                Print("welcome_cpu_percent", running.CpuPercent(CpuSeconds));
+            }
             else
+            {
                 times.Add(s);
+            }
             if (i < starts)
                 continue;
             running.Settle();
-            Print("home_cpu_percent", running.CpuPercent(5));
+            Print("home_cpu_percent", running.CpuPercent(CpuSeconds));
             display.Run("xdotool", "search", "--name", "^Spades$", "windowunmap");
             running.Settle();
-            Print("hidden_cpu_percent", running.CpuPercent(5));
+            Print("hidden_cpu_percent", running.CpuPercent(CpuSeconds));
             Print("published_resident_mb", running.ResidentMb);
         }
         Print("start_to_home_s", Median(times));
+
+        using (var running = new RunningGame(game, Path.Combine(work.Path, "bidding"), display))
+        {
+            running.AwaitHome();
+            running.Settle();
+            // No tutorial now; the menu that shows where it is, closed; the first table.
+            display.Click(740, 724);
+            display.Click(556, 56);
+            display.Click(398, 580);
+            running.AwaitBids();
+            Print("bid_wait_cpu_percent", running.CpuPercent(CpuSeconds));
+        }
     }
 
     private static string Publish(string work)
@@ -237,6 +270,34 @@ public static class Bench
         /// <summary>Lets the home screen's entrance and a change of state play out.</summary>
         public void Settle() => Thread.Sleep(2000);
 
+        /// <summary>
+        /// Waits until the hands are dealt and the computer seats before the human, if any, have bid, and then three
+        /// seconds have passed without another bid: the human is to bid, and the table's own timer, which would bid
+        /// for a player who is too slow, is far off.
+        /// </summary>
+        public void AwaitBids()
+        {
+            const string Dealt = "[UpdateHandCard]";
+            int seen = 0;
+            bool dealt = false;
+            var patience = Stopwatch.StartNew();
+            var quiet = Stopwatch.StartNew();
+            while (!dealt || quiet.Elapsed.TotalSeconds < 3)
+            {
+                if (process.HasExited)
+                    throw new HarnessException($"The published game ended with {process.ExitCode}: {process.StandardError.ReadToEnd()}");
+                if (patience.Elapsed.TotalSeconds > 60)
+                    throw new HarnessException("The published game's first match was not dealt within a minute of choosing the table.");
+                string[] lines = Shared(log).Split('\n');
+                dealt = lines.Any(line => line.Contains(Dealt, StringComparison.Ordinal));
+                int now = lines.Count(line => line.Contains(Dealt, StringComparison.Ordinal)
+                    || (line.Contains("INFO Opponent", StringComparison.Ordinal) && line.Contains(" bid ", StringComparison.Ordinal)));
+                if (now != seen)
+                    (seen, quiet) = (now, Stopwatch.StartNew());
+                Thread.Sleep(100);
+            }
+        }
+
         /// <summary>The share of one core that the process used over the coming seconds.</summary>
         public double CpuPercent(double seconds)
         {
@@ -309,13 +370,31 @@ public sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, ":" + number.Trim());
     }
 
-    /// <summary>Runs a program against the display and waits for it.</summary>
-    public void Run(string program, params string[] arguments)
+    /// <summary>Runs a program against the display and waits for it; what it printed.</summary>
+    public string Run(string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = Name;
         using Process process = Process.Start(info) ?? throw new HarnessException($"{program} did not start.");
+        string said = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        return said;
+    }
+
+    /// <summary>Clicks a point of the game's 1920x1080 picture in its window, which shows it whole, with bars where
+    /// the window's shape differs; then lets a second and a half pass.</summary>
+    public void Click(float x, float y)
+    {
+        string window = Run("xdotool", "search", "--name", "^Spades$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new HarnessException("The game's window is not on the display.");
+        Dictionary<string, int> geometry = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2 && int.TryParse(pair[1], CultureInfo.InvariantCulture, out _))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        (int width, int height) = (geometry.GetValueOrDefault("WIDTH"), geometry.GetValueOrDefault("HEIGHT"));
+        float scale = Math.Min(width / 1920f, height / 1080f);
+        int left = (int)(((width - (1920 * scale)) / 2) + (x * scale)), top = (int)(((height - (1080 * scale)) / 2) + (y * scale));
+        Run("xdotool", "mousemove", "--window", window, left.ToString(CultureInfo.InvariantCulture), top.ToString(CultureInfo.InvariantCulture),
+            "sleep", "0.1", "click", "1", "sleep", "1.5");
     }
 
     public void Dispose()
