@@ -106,6 +106,54 @@ public class TableLayoutTests
         }
     }
 
+    // A returning player who left the task board open has it open over the whole match: at the dealer draw it shares
+    // the table with the draw's cards, the draw's hint, the turn timer and the video button, and at the bidding with
+    // the bid panel and every seat's bubble. It covers none of them, nor any seat's face or plate, the human's as tall
+    // as the longest name makes it.
+    [Theory]
+    [InlineData(Game.SpadeMode.Solo)]
+    [InlineData(Game.SpadeMode.Partner)]
+    public void TheOpenTaskBoardCoversNothingAtTheTable(Game.SpadeMode mode)
+    {
+        using var driver = GameDriver.Start(TableStage.Options(new GameOptions
+        {
+            Prepare = () =>
+            {
+                Spades.Framework.GameData.Instance.PlayerName = new string('W', Spades.Progression.ProfileLayouts.NameLength);
+                Spades.Framework.PersistenceData.SetBool(Spades.Progression.TaskBoard.IsTaskBoardOpenKey, true);
+            },
+        }));
+        var table = TableStage.StartMatch(driver, mode, dealer: null);
+        var ui = table.singleGameSceneUI;
+        var board = ui.taskBoard;
+        var seats = ui.Avatars.ToArray();
+        Node Plate(TableAvatar seat) => mode == Game.SpadeMode.Solo ? seat.soloPanel : seat.teamPanel;
+        void AssertClear(string when, IEnumerable<Node> parts)
+        {
+            Assert.True(board.Node.IsActive && board.isOpening, $"The board is open {when}.");
+            Assert.Equal(board.boardOpenRect, board.boardTF.Size);
+            foreach (Node part in parts.Concat(seats.SelectMany(seat => new[] { seat.avatarBgImg.Node, Plate(seat) })))
+            {
+                Assert.True(part.IsActive, $"{part.Name} shows {when}.");
+                Assert.True(board.boardTF.ScreenRect.Intersect(part.ScreenRect).IsEmpty, $"The open board {board.boardTF.ScreenRect} covers {part.Parent?.Name}'s {part.Name} {part.ScreenRect} {when}.");
+            }
+        }
+
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer);
+        driver.Until(() => ui.gameADBtn.Node.IsActive && table.gameHint.trans.IsActive, 10);
+        driver.Wait(1.2f);
+        var drawn = table.gameCards.Where(card => card.Node.IsActive).Select(card => card.cardImg.Node).ToArray();
+        Assert.Equal(Seats.Count, drawn.Length);
+        AssertClear("at the draw", [.. drawn, table.gameHint.trans, ui.gameADBtn.Node, ui.countDownView.Node]);
+
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        driver.Until(() => ui.bidUI.Node.IsActive, 10);
+        foreach (var seat in seats)
+            seat.Say($"{GameComponent.Language("bid")} 13");
+        driver.Wait(0.4f);
+        AssertClear("at the bidding", [ui.bidUI.Node, ui.gameADBtn.Node, .. seats.Select(seat => seat.dialogPanel)]);
+    }
+
     private static GameLayoutResolve Resolved(bool leftHand)
     {
         // A card 100 wide in the hand, whichever card scale the theme strategy chose.
