@@ -65,7 +65,8 @@ public static class TableLayout
         var blind = BlindUI.Create();
         blind.Node.At(0, -40);
         var rules = GameRuleTable.Create();
-        rules.Node.At(760, 290);
+        // Under the coin balance and above the right seat's face, clear of both.
+        rules.Node.At(760, 302);
         var notes = NoteBoard.Create();
         notes.Node.At(770, 300);
         notes.CentreDetail(notes.Node.Position);
