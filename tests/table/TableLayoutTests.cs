@@ -106,6 +106,66 @@ public class TableLayoutTests
         }
     }
 
+    // A returning player who left the task board open has it open over the whole match: at the dealer draw it shares
+    // the table with the draw's cards, the draw's hint, the turn timer and the video button, and at the bidding with
+    // the bid panel, every seat's bubble and the rule board, which slides in beside the right seat while the human
+    // bids. Neither board covers any of these, nor any seat's face or plate, the human's as tall as the longest name
+    // makes it.
+    [Theory]
+    [InlineData(Game.SpadeMode.Solo)]
+    [InlineData(Game.SpadeMode.Partner)]
+    public void NoBoardCoversASeatOrWhatTheTableShows(Game.SpadeMode mode)
+    {
+        using var driver = GameDriver.Start(TableStage.Options(new GameOptions
+        {
+            Prepare = () =>
+            {
+                Spades.Framework.GameData.Instance.PlayerName = new string('W', Spades.Progression.ProfileLayouts.NameLength);
+                Spades.Framework.PersistenceData.SetBool(Spades.Progression.TaskBoard.IsTaskBoardOpenKey, true);
+            },
+        }));
+        var table = TableStage.StartMatch(driver, mode, dealer: null);
+        var ui = table.singleGameSceneUI;
+        var tasks = ui.taskBoard;
+        var seats = ui.Avatars.ToArray();
+        bool solo = mode == Game.SpadeMode.Solo;
+        Node Plate(TableAvatar seat) => solo ? seat.soloPanel : seat.teamPanel;
+        void AssertClear(Node board, string when, IEnumerable<Node> parts)
+        {
+            foreach (Node part in parts.Concat(seats.SelectMany(seat => new[] { seat.avatarBgImg.Node, Plate(seat) })))
+            {
+                Assert.True(part.IsActive, $"{part.Name} shows {when}.");
+                Assert.True(board.ScreenRect.Intersect(part.ScreenRect).IsEmpty, $"The {board.Name} {board.ScreenRect} covers {part.Parent?.Name}'s {part.Name} {part.ScreenRect} {when}.");
+            }
+        }
+        void AssertTasksOpen(string when)
+        {
+            Assert.True(tasks.Node.IsActive && tasks.isOpening, $"The task board is open {when}.");
+            Assert.Equal(tasks.boardOpenRect, tasks.boardTF.Size);
+        }
+
+        driver.Until(() => TableStage.Game.gameStep == Game.GameStep.Dealer);
+        driver.Until(() => ui.gameADBtn.Node.IsActive && table.gameHint.trans.IsActive, 10);
+        driver.Wait(1.2f);
+        var drawn = table.gameCards.Where(card => card.Node.IsActive).Select(card => card.cardImg.Node).ToArray();
+        Assert.Equal(Seats.Count, drawn.Length);
+        AssertTasksOpen("at the draw");
+        AssertClear(tasks.boardTF, "at the draw", [.. drawn, table.gameHint.trans, ui.gameADBtn.Node, ui.countDownView.Node]);
+
+        TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
+        var rules = ui.gameRuleTable;
+        float shown = (solo ? rules.soloInOutPos : rules.teamInOutPos)[1];
+        driver.Until(() => ui.bidUI.Node.IsActive && Math.Abs(rules.Node.Position.X - shown) < 0.01f, 10);
+        foreach (var seat in seats)
+            seat.Say($"{GameComponent.Language("bid")} 13");
+        driver.Wait(0.4f);
+        AssertTasksOpen("at the bidding");
+        Node ruleBoard = solo ? rules.soloRuleBoard : rules.teamRuleBoard;
+        foreach (Node board in new[] { tasks.boardTF, ruleBoard })
+            AssertClear(board, "at the bidding", [ui.bidUI.Node, ui.gameADBtn.Node, ui.topRightObj, .. seats.Select(seat => seat.dialogPanel)]);
+        AssertClear(tasks.boardTF, "at the bidding", [ruleBoard]);
+    }
+
     private static GameLayoutResolve Resolved(bool leftHand)
     {
         // A card 100 wide in the hand, whichever card scale the theme strategy chose.

@@ -65,7 +65,8 @@ public static class TableLayout
         var blind = BlindUI.Create();
         blind.Node.At(0, -40);
         var rules = GameRuleTable.Create();
-        rules.Node.At(760, 290);
+        // Under the coin balance and above the right seat's face, clear of both.
+        rules.Node.At(760, 302);
         var notes = NoteBoard.Create();
         notes.Node.At(770, 300);
         notes.CentreDetail(notes.Node.Position);
@@ -76,15 +77,17 @@ public static class TableLayout
         var coinLabel = Ui.CoinLabel(out _, 34);
         // The header's corner moves with the left-hand setting, and the balance with it.
         var coins = Ui.Pill(300, 72).Named("Coins").With(coinLabel).At(Anchor.TopRight, -32, -24);
+        // The task board hangs under the header beside the video button, above the left seat's face and the dealer
+        // draw's cards, and left of the top seat's plate: open all match long, it covers none of them.
         var tasks = Spades.Progression.TaskBoardLayout.Build();
-        tasks.Node.At(Anchor.TopLeft, 24, -206);
+        tasks.Node.At(Anchor.TopLeft, TaskBoardX, -110);
         var undo = CornerButton("Undo", "undo", out var undoCount);
         var record = CornerButton("NoteBoardButton", "notes", out var recordCount);
         var undoGroup = new Node("UndoGroup", undo.Node).Sized(120).At(850, -290);
         record.Node.At(850, -160);
         var skip = Ui.Button("SkipTutorial", "skip", ButtonKind.Quiet, 240, 80).At(Anchor.TopRight, -32, -120);
         var guideNext = new Node("GuideNext").Sized(10).Hidden();
-        var adButton = Ui.ButtonOf("FreeCoins", ButtonKind.Video, 200, 96,
+        var adButton = Ui.ButtonOf("FreeCoins", ButtonKind.Video, AdButtonWidth, 96,
             Image.Of("rewards/coins_2").Sized(64).At(-52, 0),
             Ui.Text("+100", TextStyle.Coins.WithSize(34)).Sized(100, 48).At(34, 0)).Anchored(Anchor.TopLeft, AdButtonStartX, -150);
         adButton.Node.Pivot = new Vector2(0, 0.5f);
@@ -93,8 +96,9 @@ public static class TableLayout
 
         header.Get<GameTop>()!.coins = coins.Node;
         // The hint banner is drawn above the bid panels, so that a hint given while one is open can be read.
+        // The coins that hop out of the video button pass over the task board beside it.
         var hud = new Node("Hud", rules.Node, countDown.Node, blind.Node, bidHolder, hint.Node, header, coins,
-            undoGroup, record.Node, adButton.Node, skip.Node, guideNext, tasks.Node, notes.Node).Stretch();
+            undoGroup, record.Node, tasks.Node, adButton.Node, skip.Node, guideNext, notes.Node).Stretch();
         // Above the seat panels and the cards, which the table draws on the game's layer.
         hud.Layer = Layers.UI;
         var ui = hud.Add(new SingleGameSceneUI
@@ -155,6 +159,11 @@ public static class TableLayout
     }
 
     private const float AdButtonStartX = SingleGameSceneUI.AdButtonHiddenX;
+
+    /// <summary>The task board's left edge: a step right of the video button where it shows.</summary>
+    private const float TaskBoardX = SingleGameSceneUI.AdButtonShownX + AdButtonWidth + 8;
+
+    private const float AdButtonWidth = 200;
 
     /// <summary>The header: the menu, the mode, the stake, the target and the round.</summary>
     private static Node Header(out Button menu, out Label bet, out Label target, out Label round, out Label mode,

@@ -24,14 +24,21 @@ public static class TablePages
 
     /// <summary>
     /// The seat plates with the longest name the profile takes, one full of tags, while the seats still bid, and with
-    /// every seat's bid bubble out at once.
+    /// every seat's bid bubble out at once; the task board is open, as a player who left it open has it all match long.
     /// </summary>
     [Gallery]
     public static void Plates(Studio studio)
     {
         foreach (var (mode, page) in new[] { (Game.SpadeMode.Solo, "table-plates-solo"), (Game.SpadeMode.Partner, "table-plates-partner") })
         {
-            Driver driver = studio.Start(TableStage.Options(new GameOptions { Prepare = () => GameData.Instance.PlayerName = LongName }));
+            Driver driver = studio.Start(TableStage.Options(new GameOptions
+            {
+                Prepare = () =>
+                {
+                    GameData.Instance.PlayerName = LongName;
+                    PersistenceData.SetBool(Spades.Progression.TaskBoard.IsTaskBoardOpenKey, true);
+                },
+            }));
             TableStage.StartMatch(driver, mode, dealer: Player.Player);
             TableStage.UntilHumanTurn(driver, Game.GameStep.Bid);
             driver.Wait(2.5f);

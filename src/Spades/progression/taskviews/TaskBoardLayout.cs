@@ -9,7 +9,8 @@ namespace Spades.Progression;
 /// </summary>
 public static class TaskBoardLayout
 {
-    // The open board stays clear of the leftmost card of the dealer draw, which it shares the table's corner with.
+    // Open, the board fits under the header between the video button and the top seat's plate, and above the dealer
+    // draw's cards; its height takes a task's four lines over the bar.
     public const float Width = 528, Height = 204, ButtonSize = 104;
 
     // The list's window, inside the board: right of the button, and left of the page dots.

@@ -12,6 +12,12 @@ public sealed class GameRuleTable : Component
 {
     public const float Width = 340;
 
+    /// <summary>
+    /// The rows' height, and the tallest board's: the partnership board fits between the coin balance and the right
+    /// seat's face.
+    /// </summary>
+    private const float RowHeight = 42, Height = 268;
+
     private Tween? tween;
 
     public Node soloRuleBoard { get; private set; } = null!;
@@ -41,11 +47,11 @@ public sealed class GameRuleTable : Component
                 .Aligned(TextAlign.Right).At(Anchor.Right, -20, 0);
             var caption = Ui.Caption(key, TextStyle.Small.WithColor(Palette.Text)).Sized(150, 44).Aligned(TextAlign.Left)
                 .At(Anchor.Left, 64, 0);
-            return new Node(key, Ui.Icon(icon, 36).Tinted(Palette.Gold).At(Anchor.Left, 20, 0), caption, value.Node).Sized(Width, 46);
+            return new Node(key, Ui.Icon(icon, 36).Tinted(Palette.Gold).At(Anchor.Left, 20, 0), caption, value.Node).Sized(Width, RowHeight);
         }
 
         Node Board(string name, out Label target, out Label bags, out Label penalty, params SceneObject[] more) =>
-            Ui.Panel(name, Width, 172 + (more.Length > 0 ? 124 : 0),
+            Ui.Panel(name, Width, more.Length > 0 ? Height : 160,
                 Line.Column(4, [Row("target", "rule_target", out target), Row("bag", "bags", out bags),
                     Row("flag", "rule_penalty", out penalty), .. more])).Node;
 
@@ -55,16 +61,16 @@ public sealed class GameRuleTable : Component
         var blueBags = Ui.Text("0", TextStyle.Heading.WithSize(28)).Named("BlueBags").Sized(60, 36);
         var redBags = Ui.Text("0", TextStyle.Heading.WithSize(28)).Named("RedBags").Sized(60, 36);
         var scores = new Node("Teams",
-            Ui.Divider(Width - 40).At(0, 58),
-            Ui.Caption("us", TextStyle.Small.WithColor(Palette.OurTeam)).Sized(150, 30).At(-80, 36),
-            Ui.Caption("them", TextStyle.Small.WithColor(Palette.TheirTeam)).Sized(150, 30).At(80, 36),
-            blue.Node.At(-80, 0), red.Node.At(80, 0),
+            Ui.Divider(Width - 40).At(0, 52),
+            Ui.Caption("us", TextStyle.Small.WithColor(Palette.OurTeam)).Sized(150, 30).At(-80, 31),
+            Ui.Caption("them", TextStyle.Small.WithColor(Palette.TheirTeam)).Sized(150, 30).At(80, 31),
+            blue.Node.At(-80, -3), red.Node.At(80, -3),
             blueBagIcon.Node.At(-100, -38), blueBags.Node.At(-60, -38),
-            Image.Of("icons/bag").Named("RedBagIcon").Sized(30).At(60, -38), redBags.Node.At(100, -38)).Sized(Width, 124);
+            Image.Of("icons/bag").Named("RedBagIcon").Sized(30).At(60, -38), redBags.Node.At(100, -38)).Sized(Width, 112);
 
         var solo = Board("SoloRules", out var soloTarget, out var soloBags, out var soloPenalty);
         var team = Board("TeamRules", out var teamTarget, out var teamBags, out var teamPenalty, scores);
-        var node = new Node("RuleBoard", solo, team).Sized(Width, 320);
+        var node = new Node("RuleBoard", solo, team).Sized(Width, Height);
         return node.Add(new GameRuleTable
         {
             soloRuleBoard = solo,
