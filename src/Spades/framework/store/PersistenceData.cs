@@ -8,6 +8,9 @@ public static class PersistenceData
 {
     public static int GetInt(string key, int value = 0) => Preferences.GetInt(key, value);
 
+    /// <summary>A stored integer from <paramref name="min"/> to <paramref name="max"/>; one outside is logged and gives the default.</summary>
+    public static int GetInt(string key, int value, int min, int max) => (int)InRange(key, GetInt(key, value), value, min, max);
+
     public static void SetInt(string key, int value) => Preferences.SetInt(key, value);
 
     public static string GetString(string key, string value = "") => Preferences.GetString(key, value);
@@ -20,6 +23,21 @@ public static class PersistenceData
 
     public static long GetLong(string key, long defaultValue = 0) =>
         HasKey(key) ? StoredText.Read(key, GetString(key), StoredText.TryLong, defaultValue) : defaultValue;
+
+    /// <summary>A stored long from <paramref name="min"/> to <paramref name="max"/>; one outside is logged and gives the default.</summary>
+    public static long GetLong(string key, long defaultValue, long min, long max) => InRange(key, GetLong(key, defaultValue), defaultValue, min, max);
+
+    /// <summary>
+    /// A time stored as a tick count; null when none is stored, and when the count is no time of the calendar after
+    /// its first day, which is logged.
+    /// </summary>
+    public static DateTime? GetTicks(string key)
+    {
+        if (!HasKey(key))
+            return null;
+        long ticks = GetLong(key, 0, 1, DateTime.MaxValue.Ticks);
+        return ticks > 0 ? new DateTime(ticks) : null;
+    }
 
     public static void SetLong(string key, long value) => SetString(key, StoredText.Of(value));
 
@@ -48,4 +66,12 @@ public static class PersistenceData
     public static void Clear() => Preferences.DeleteAll();
 
     public static void Save() => Preferences.Flush();
+
+    private static long InRange(string key, long value, long defaultValue, long min, long max)
+    {
+        if (value >= min && value <= max)
+            return value;
+        Log.Error($"The stored value of {key} is {value}, outside {min} to {max}, so its default is used.");
+        return defaultValue;
+    }
 }
