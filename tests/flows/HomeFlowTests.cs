@@ -8,7 +8,7 @@ namespace Spades.Tests.Flows;
 
 public sealed class HomeFlowTests
 {
-    private const int Stake = 100;
+    internal const int Stake = 100;
 
     [Fact]
     public void ATableOnTheHomeScreenStartsItsMatchAndTakesTheStake()
@@ -35,9 +35,11 @@ public sealed class HomeFlowTests
         SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
         int prize = settlement.rewardCoinCount;
         Assert.Equal(playerWins, prize > 0);
-        Assert.Equal(before - Stake, GameData.Instance.CoinCount);
+        // The prize is the player's as the settlement shows it, and the balance shows it when it flies there.
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+        Assert.Equal(before - Stake, settlement.coinCountView.coinCount);
 
-        // Input comes back after every reveal, won or lost; the prize is paid on leaving, and only then.
+        // Input comes back after every reveal, won or lost; leaving pays nothing more.
         driver.ClickWhenReady("SettleHome", 20);
         PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
         Assert.False(SingleGameScene.Instance.IsShown);
@@ -122,7 +124,7 @@ public sealed class HomeFlowTests
     }
 
     // Leaving the settlement may show an interstitial first, which the player closes.
-    private static void PassInterstitial(Driver driver, Func<bool> arrived)
+    internal static void PassInterstitial(Driver driver, Func<bool> arrived)
     {
         driver.Until(() => arrived() || AdDriver.IsAdOpen, 30);
         if (AdDriver.IsAdOpen)
@@ -168,7 +170,7 @@ public sealed class HomeFlowTests
 
     // The match starts from the home screen as a tap would start it; its rounds are then written to the sheet, and the
     // table's own round end opens the score sheet.
-    private static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
+    internal static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
     {
         HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, mode, Stake, 60, -60, 1, 1)();
         driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid }, 30);

@@ -151,6 +151,7 @@ public static class HomePages
             studio.Shoot($"home-score-{name}-round-1");
             Close<ScoreDialog>(driver);
 
+            SettlementDialog.Award(game);
             Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
             driver.Wait(1.3f);
             studio.Shoot($"home-settle-{name}-reveal");

@@ -2,7 +2,7 @@ namespace Spades.Framework;
 
 /// <summary>
 /// The typed front of the preference store. Booleans are kept as 1 or 0; longs, floats and dates as text.
-/// Nothing reaches the disk before <see cref="Save"/>.
+/// Nothing reaches the disk before <see cref="Save"/>, and inside <see cref="InOneWrite"/> not before it ends.
 /// </summary>
 public static class PersistenceData
 {
@@ -65,7 +65,30 @@ public static class PersistenceData
 
     public static void Clear() => Preferences.DeleteAll();
 
-    public static void Save() => Preferences.Flush();
+    public static void Save()
+    {
+        if (Shared<Writes>.Value.Held == 0)
+            Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="change"/> and then saves: the saves asked for inside it wait for the end, so that all it
+    /// changed reaches the disk in one write or not at all.
+    /// </summary>
+    public static void InOneWrite(Action change)
+    {
+        Writes writes = Shared<Writes>.Value;
+        writes.Held++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            writes.Held--;
+        }
+        Save();
+    }
 
     private static long InRange(string key, long value, long defaultValue, long min, long max)
     {
@@ -73,5 +96,10 @@ public static class PersistenceData
             return value;
         Log.Error($"The stored value of {key} is {value}, outside {min} to {max}, so its default is used.");
         return defaultValue;
+    }
+
+    private sealed class Writes
+    {
+        public int Held { get; set; }
     }
 }

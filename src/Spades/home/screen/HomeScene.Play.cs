@@ -179,10 +179,10 @@ public sealed partial class HomeScene
         }));
     }
 
-    /// <summary>The coins are the player's at once; the flight to the balance only shows it.</summary>
+    /// <summary>The coins are the player's, and on disk, at once; the flight to the balance only shows it.</summary>
     internal void OnRewardCoin()
     {
-        gameData.CoinCount += reward_video_coin_count;
+        Ledger.Commit("the home video", () => gameData.CoinCount += reward_video_coin_count);
         topBar.coinCountView.StartAddCoinAnim(coinRtf, reward_video_coin_count, () => HomeSounds.Play(HomeSounds.CoinReceive), 0);
     }
 
