@@ -37,6 +37,7 @@ public sealed class HomeFlowTests
         Assert.Equal(playerWins, prize > 0);
         // The prize is the player's as the settlement shows it, and the balance shows it when it flies there.
         Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+        driver.Wait(3);
         Assert.Equal(before - Stake, settlement.coinCountView.coinCount);
 
         // Input comes back after every reveal, won or lost; leaving pays nothing more.

@@ -148,6 +148,8 @@ public sealed partial class SingleGameScene
             }
             GameAudios.Live?.round_lose();
         }
+        // The table's balance waits with the settlement's for the prize to fly there.
+        singleGameSceneUI.gameCoinCountView.SetAutoUpdate(false);
         // The saved match goes in the same write as what it paid: no end of the game can keep both, or neither.
         Ledger.Commit("the match", () =>
         {
@@ -213,6 +215,7 @@ public sealed partial class SingleGameScene
     /// <summary>Clears a finished or abandoned match. Nothing of it reaches the next one.</summary>
     public void GameOverClear()
     {
+        FollowBalance();
         isNearTime = false;
         game.selectDealerSource.Cancel();
         game.gameStep = Game.GameStep.Begin;
@@ -315,6 +318,12 @@ public sealed partial class SingleGameScene
         PersistenceData.DeleteKey(RoundUsedTimeKey);
         NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint, game.unlockLevel,
             game.maxMultiple, false, false).Forget();
+    }
+
+    private void FollowBalance()
+    {
+        singleGameSceneUI.gameCoinCountView.SetAutoUpdate(true);
+        singleGameSceneUI.gameCoinCountView.UpdateCoinCount();
     }
 
     private static void ClearRecord()
