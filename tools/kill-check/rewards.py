@@ -337,9 +337,10 @@ def judge(lines, before, killed_at, stored, mark, paid_name):
     pending = [value for value in changes if value < shown[0]]
     if coins < shown[0] and coins not in pending:
         lost += shown[0] - coins
-    # A balance raised on screen without its saved line, and shown for more than a moment, is owed too.
+    # A balance raised without its saved line, still so a second later, has been on screen as the player's: it is
+    # owed too. A second is far longer than a save takes, which the next frame waits for.
     for line in lines[shown_at:]:
-        if (match := CHANGE.match(line)) and int(match.group(2)) > coins and (killed_at - stamp(line)).total_seconds() > 0.3:
+        if (match := CHANGE.match(line)) and int(match.group(2)) > coins and (killed_at - stamp(line)).total_seconds() > 1:
             lost = max(lost, int(match.group(2)) - coins)
     if coins > shown[0] and coins not in changes:
         doubled += coins - shown[0]
