@@ -188,7 +188,8 @@ def wheel_collect(run):
     wheel(run)
     if not run.holds("the wheel", 15):
         return None
-    time.sleep(1.5)
+    # The prize page takes its time to open before its button answers.
+    time.sleep(3.2)
     run.click("wheel collect")
     # Collecting only flies what the wheel paid: nothing more may be paid for it, before or after a kill.
     return "collecting the wheel"
@@ -342,7 +343,11 @@ def judge(lines, before, killed_at, stored, mark, paid_name):
     for line in lines[shown_at:]:
         if (match := CHANGE.match(line)) and int(match.group(2)) > coins and (killed_at - stamp(line)).total_seconds() > 1:
             lost = max(lost, int(match.group(2)) - coins)
-    if coins > shown[0] and coins not in changes:
+    # More than the screen showed is a payment made twice, unless the kill came as a payment was being saved, in
+    # the moment before its line.
+    last = next((line for line in reversed(lines) if CHANGE.match(line)), None)
+    saving = last is not None and int(CHANGE.match(last).group(2)) == coins and (killed_at - stamp(last)).total_seconds() < 0.2
+    if coins > shown[0] and not saving:
         doubled += coins - shown[0]
     if (undo, record) != shown[1:]:
         marks += 1
@@ -353,10 +358,27 @@ def judge(lines, before, killed_at, stored, mark, paid_name):
     return lost, doubled, marks
 
 
+def unsaved(lines):
+    """The coins paid without the line that says they were saved with what belongs to them, right after."""
+    paid, previous = 0, None
+    for index, line in enumerate(lines):
+        if match := CHANGE.match(line):
+            value = int(match.group(2))
+            if previous is not None and value > previous:
+                follows = [later for later in lines[index + 1:index + 40] if HOLDS.match(later)]
+                if not follows or (stamp(follows[0]) - stamp(line)).total_seconds() > 1:
+                    paid += value - previous
+            previous = value
+        elif match := HOLDS.match(line):
+            previous = int(match.group(4))
+    return paid
+
+
 def main():
     random.seed(int(os.environ.get("KILL_CHECK_SEED", "23")))
     os.makedirs(DATA, exist_ok=True)
-    figures = {"kills": 0, "rewards_tried": 0, "rewards_paid": 0, "coins_lost": 0, "coins_doubled": 0, "marks_wrong": 0, "not_reached": 0}
+    figures = {"kills": 0, "rewards_tried": 0, "rewards_paid": 0, "coins_lost": 0, "coins_doubled": 0, "coins_unsaved": 0,
+               "marks_wrong": 0, "not_reached": 0}
     # A comma-separated list of rewards in KILL_CHECK_REWARDS tries only those.
     chosen = [reward for reward in REWARDS if reward[0] in os.environ.get("KILL_CHECK_REWARDS", reward[0]).split(",")]
     turn = 0
@@ -384,7 +406,9 @@ def main():
         elif moment == "just before":
             time.sleep(random.uniform(0, 0.12))
         elif run.holds(paid_name, 20 if paid_name != "collecting the wheel" else 0.01) or paid_name == "collecting the wheel":
-            time.sleep(random.uniform(0.05, 1.0) if moment == "during the flight" else random.uniform(1.6, 3.2))
+            # Collecting the wheel's prize flies it for about three seconds; every other flight takes about one.
+            flight = 3.0 if paid_name == "collecting the wheel" else 1.0
+            time.sleep(random.uniform(0.05, flight) if moment == "during the flight" else random.uniform(flight + 0.6, flight + 2.2))
             figures["rewards_paid"] += paid_name != "collecting the wheel"
         else:
             figures["not_reached"] += 1
@@ -402,6 +426,9 @@ def main():
                 print(f"    {line}", file=sys.stderr)
         figures["coins_lost"] += lost
         figures["coins_doubled"] += doubled
+        if gone := unsaved(lines):
+            print(f"kill check: {name} paid {gone} coins without saving them at once", file=sys.stderr)
+            figures["coins_unsaved"] += gone
         figures["marks_wrong"] += marks
         if any(name for name in os.listdir(DATA) if ".damaged" in name):
             print(f"kill check: {name} left a damaged file", file=sys.stderr)
@@ -409,7 +436,8 @@ def main():
     for key, value in figures.items():
         print(f"{key} {value}")
     # A check that reached no payment at all has proved nothing.
-    return 1 if figures["coins_lost"] or figures["coins_doubled"] or figures["marks_wrong"] or not figures["rewards_paid"] else 0
+    failed = figures["coins_lost"] or figures["coins_doubled"] or figures["coins_unsaved"] or figures["marks_wrong"]
+    return 1 if failed or not figures["rewards_paid"] else 0
 
 
 if __name__ == "__main__":
