@@ -8,7 +8,7 @@ namespace Spades.Tests.Flows;
 
 public sealed class HomeFlowTests
 {
-    private const int Stake = 100;
+    internal const int Stake = 100;
 
     [Fact]
     public void ATableOnTheHomeScreenStartsItsMatchAndTakesTheStake()
@@ -33,13 +33,16 @@ public sealed class HomeFlowTests
         long before = GameData.Instance.CoinCount;
         FinishMatch(driver, mode, playerWins);
         SettlementDialog settlement = BaseDialog.Find<SettlementDialog>()!;
+        // The reveal holds input from its start, and only the reveal lets it go: nothing else at the table is under way.
+        Assert.True(EatRaycasterEvt.shared.eat);
         int prize = settlement.rewardCoinCount;
         Assert.Equal(playerWins, prize > 0);
-        Assert.Equal(before - Stake, GameData.Instance.CoinCount);
+        // The prize is the player's as the settlement shows it, and the balance shows it when it flies there.
+        Assert.Equal(before - Stake + prize, GameData.Instance.CoinCount);
+        driver.Wait(3);
+        Assert.Equal(before - Stake, settlement.coinCountView.coinCount);
 
-        // The reveal holds input from its start, and only the reveal lets it go: nothing else at the table is under way.
-        // Input comes back after every reveal, won or lost; the prize is paid on leaving, and only then.
-        Assert.True(EatRaycasterEvt.shared.eat);
+        // Input comes back after every reveal, won or lost; leaving pays nothing more.
         driver.ClickWhenReady("SettleHome", 20);
         PassInterstitial(driver, () => HomeScene.Instance!.Node.IsActive);
         Assert.False(SingleGameScene.Instance.IsShown);
@@ -124,7 +127,7 @@ public sealed class HomeFlowTests
     }
 
     // Leaving the settlement may show an interstitial first, which the player closes.
-    private static void PassInterstitial(Driver driver, Func<bool> arrived)
+    internal static void PassInterstitial(Driver driver, Func<bool> arrived)
     {
         driver.Until(() => arrived() || AdDriver.IsAdOpen, 30);
         if (AdDriver.IsAdOpen)
@@ -171,7 +174,7 @@ public sealed class HomeFlowTests
     // The match starts from the home screen as a tap would start it; its rounds are then written to the sheet, and the
     // table's own round end opens the score sheet. That happens once the table has come to rest at the human's bid, the
     // panel open and input free, so that nothing at the table but the settlement's reveal holds or frees input after.
-    private static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
+    internal static void FinishMatch(Driver driver, Game.SpadeMode mode, bool playerWins)
     {
         HomeScene.Instance!.PlayBtnClick(Game.Difficulty.ROOKIE, Game.GameMode.Tarnwick, mode, Stake, 60, -60, 1, 1)();
         driver.Until(() => Game.Current is { gameStep: Game.GameStep.Bid, CurrentTurn: Player.Player }

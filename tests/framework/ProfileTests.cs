@@ -28,7 +28,7 @@ public sealed class ProfileTests
 
     [Theory]
     [InlineData("coin_count", 1200, 1200)]
-    [InlineData("coin_count_long", -300, 300)]
+    [InlineData("coin_count_long", -20000001, 0)]
     public void OlderAndNegativeBalancesReadAsTheyShould(string key, int stored, long reads)
     {
         using var driver = new Driver();

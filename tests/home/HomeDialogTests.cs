@@ -212,6 +212,7 @@ public sealed class HomeDialogTests
         GameData.Instance.PlayerExp = 300;
         Game game = HomePages.ScriptedMatch(Game.SpadeMode.Partner);
         game.bet = gained;
+        SettlementDialog.Award(game);
         SettlementDialog settlement = HomePages.Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
         driver.Until(() => settlement.continueBtn.Node.IsActive, 10);
         Spades.Progression.ExpBar bar = settlement.expBar;

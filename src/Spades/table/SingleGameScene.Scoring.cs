@@ -38,7 +38,16 @@ public sealed partial class SingleGameScene
         ShowTotals();
         SendRoundOverAnalytics();
         SendRoundOverExpAnalytics();
-        SaveRecord();
+        // The daily tasks hear the round, and the match if it is over, in the same write as the record of the scored
+        // round: a game that ends before the player goes on resumes past the credit, never before it, and going on
+        // credits nothing more.
+        Ledger.Commit("the round", () =>
+        {
+            TaskRoundEnd();
+            if (CheckGameEnd())
+                TaskGameEnd();
+            SaveRecord();
+        });
         // The dialog arrives a moment later; a match given up or replaced in between has no round left to show.
         var token = game.cancelToken;
         BaseDialog.Build<ScoreDialog>(dialog =>
@@ -76,15 +85,12 @@ public sealed partial class SingleGameScene
     {
         if (CheckGameEnd())
         {
-            TaskRoundEnd();
-            TaskGameEnd();
             ShowFinishDialog(false);
             RoundOverClear();
             singleGameSceneUI.taskBoard.StopScroll();
             return;
         }
         AdStrategy.Instance.ShowBanner(false);
-        TaskRoundEnd();
         var token = game.cancelToken;
         Action nextRound = () =>
         {
@@ -142,13 +148,17 @@ public sealed partial class SingleGameScene
             }
             GameAudios.Live?.round_lose();
         }
-        ClearRecord();
-        // A match ended before the score sheet decided it had no last round to count it, so it is counted here.
-        if (!game.IsMatchOver)
+        // The table's balance waits with the settlement's for the prize to fly there.
+        singleGameSceneUI.gameCoinCountView.SetAutoUpdate(false);
+        // The saved match goes in the same write as what it paid: no end of the game can keep both, or neither.
+        Ledger.Commit("the match", () =>
         {
-            SpadeStatistic.Instance.RecordMatch(game.spadeMode, won);
-            PersistenceData.Save();
-        }
+            ClearRecord();
+            // A match ended before the score sheet decided it had no last round to count it, so it is counted here.
+            if (!game.IsMatchOver)
+                SpadeStatistic.Instance.RecordMatch(game.spadeMode, won);
+            SettlementDialog.Award(game);
+        });
         // Counted before the settlement opens, so that its tally already includes this match.
         MatchInfoManager.Instance.OnGameEnd(won);
         SendGameOverAnalytics();
@@ -205,6 +215,7 @@ public sealed partial class SingleGameScene
     /// <summary>Clears a finished or abandoned match. Nothing of it reaches the next one.</summary>
     public void GameOverClear()
     {
+        FollowBalance();
         isNearTime = false;
         game.selectDealerSource.Cancel();
         game.gameStep = Game.GameStep.Begin;
@@ -307,6 +318,12 @@ public sealed partial class SingleGameScene
         PersistenceData.DeleteKey(RoundUsedTimeKey);
         NewGame(game.gameMode, game.spadeMode, game.bet, game.targetPoint, game.targetLosePoint, game.unlockLevel,
             game.maxMultiple, false, false).Forget();
+    }
+
+    private void FollowBalance()
+    {
+        singleGameSceneUI.gameCoinCountView.SetAutoUpdate(true);
+        singleGameSceneUI.gameCoinCountView.UpdateCoinCount();
     }
 
     private static void ClearRecord()

@@ -20,7 +20,8 @@ public sealed partial class SingleGameScene
         {
             if (!rewarded)
                 return;
-            singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount += NoteBoardRefill);
+            Ledger.Commit("the card record refill", () => data.NoteBoardCount += NoteBoardRefill);
+            singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount);
             // The reward may come in while the menu or a dialog holds game time: the pause that blocks input runs on
             // real time, or its block would stay up under them for good.
             EatRaycasterEvt.DispatchEvt(true);
@@ -34,7 +35,7 @@ public sealed partial class SingleGameScene
 
     public void UseNoteBoard()
     {
-        data.NoteBoardCount--;
+        Ledger.Commit("a card record", () => data.NoteBoardCount--);
         singleGameSceneUI.UpdateNoteBoardCount(data.NoteBoardCount);
         singleGameSceneUI.noteBoard.ShowThumbnail();
         singleGameSceneUI.noteBoard.UpdateGame(game);

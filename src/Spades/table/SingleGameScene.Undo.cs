@@ -23,13 +23,15 @@ public sealed partial class SingleGameScene
             VideoOffer.Watch(AdStrategy.RewardVideoType.undo, rewarded => RunOnMainLoop(() =>
             {
                 Log.Info($"[AD_Thread]: reward showed SingleGameScene {Environment.CurrentManagedThreadId}");
-                if (rewarded)
-                    singleGameSceneUI.UpdateUndoBtnCount(data.UndoItemCount = UndoRefill);
+                if (!rewarded)
+                    return;
+                Ledger.Commit("the undo refill", () => data.UndoItemCount = UndoRefill);
+                singleGameSceneUI.UpdateUndoBtnCount(data.UndoItemCount);
             }));
             return;
         }
         undoing = true;
-        data.UndoItemCount--;
+        Ledger.Commit("an undo", () => data.UndoItemCount--);
         singleGameSceneUI.UpdateUndoBtnCount(data.UndoItemCount);
         IsUndoUsing = true;
         Undo();

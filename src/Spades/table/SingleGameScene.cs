@@ -332,6 +332,7 @@ public sealed partial class SingleGameScene : GameComponent, IMatchTable, IGameC
     /// <summary>Hides the table's per-match pieces and readies the card objects for a new match.</summary>
     private void NewGameReset(bool isGuide)
     {
+        FollowBalance();
         singleGameSceneUI.bidUI.Node.SetActive(false);
         AllCardsHideHint();
         AllCardsShowCG();

@@ -151,6 +151,9 @@ public static class HomePages
             studio.Shoot($"home-score-{name}-round-1");
             Close<ScoreDialog>(driver);
 
+            // As the table's end of a match does: its bar waits with the settlement's for the prize to fly there.
+            TableStage.Table.singleGameSceneUI.gameCoinCountView.SetAutoUpdate(false);
+            SettlementDialog.Award(game);
             Open<SettlementDialog>(driver, dialog => dialog.SetGame(game));
             driver.Wait(1.3f);
             studio.Shoot($"home-settle-{name}-reveal");

@@ -11,11 +11,12 @@ public static class AdCounters
     public const string RewardFail = "AD-Reward-Fail";
 
     /// <summary>Counts one more, and answers its number.</summary>
-    internal static int Count(string key)
+    internal static int Count(string key, bool save = true)
     {
         int number = PersistenceData.GetInt(key, 1);
         PersistenceData.SetInt(key, number + 1);
-        PersistenceData.Save();
+        if (save)
+            PersistenceData.Save();
         return number;
     }
 
@@ -25,6 +26,8 @@ public static class AdCounters
     internal static void CountRewardEarned()
     {
         ExperimentHelp.SendExperimentEvent("RewardAd");
-        Count(RewardComplete);
+        // Saved with the reward that the video pays, in the same write, so that no end of the game keeps the count of
+        // a video without what it paid.
+        Count(RewardComplete, save: false);
     }
 }

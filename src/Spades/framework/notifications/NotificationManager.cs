@@ -60,8 +60,7 @@ public sealed class NotificationManager : SceneSingleton<NotificationManager>
         DateTime time = now.Date + RewardHour;
         if (time < now)
             time = time.AddDays(1);
-        long signedIn = PersistenceData.GetLong(LastDailySignInKey, -1);
-        if (signedIn != -1 && (now.Date - new DateTime(Math.Clamp(signedIn, 0, DateTime.MaxValue.Ticks))).Days <= 0)
+        if (PersistenceData.GetTicks(LastDailySignInKey) is { } signedIn && (now.Date - signedIn).Days <= 0)
             time = time.AddDays(1);
         if (time - now < FreeCoinsLeft)
             time = time.AddDays(1);

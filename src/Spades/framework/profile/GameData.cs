@@ -14,7 +14,7 @@ public sealed partial class GameData
 
     public static GameData Instance => Shared<GameData>.Value;
 
-    /// <summary>The balance. Every write is announced; a stored negative balance reads as its magnitude.</summary>
+    /// <summary>The balance. Every write is announced; a stored balance below nothing is damaged, and reads as nothing.</summary>
     public long CoinCount
     {
         get
@@ -22,7 +22,10 @@ public sealed partial class GameData
             if (PersistenceData.HasKey(OldCoinKey))
                 return MigrateCoins();
             long coins = PersistenceData.GetLong(CoinKey, StartingCoins);
-            return coins >= 0 ? coins : (long)MathF.Abs(coins);
+            if (coins >= 0)
+                return coins;
+            Log.Error($"The stored balance is {coins}, below nothing, so it reads as 0.");
+            return 0;
         }
         set
         {
@@ -35,13 +38,13 @@ public sealed partial class GameData
         }
     }
 
-    public int PlayerLevel { get => Int("player_level", 1); set => Set("player_level", value); }
-    public long PlayerExp { get => Long("player_exp"); set => Set("player_exp", value); }
-    public long PlayerExpThisLevel { get => Long("player_exp_this_level"); set => Set("player_exp_this_level", value); }
+    public int PlayerLevel { get => PersistenceData.GetInt("player_level", 1, 1, int.MaxValue); set => Set("player_level", value); }
+    public long PlayerExp { get => Count("player_exp"); set => Set("player_exp", value); }
+    public long PlayerExpThisLevel { get => Count("player_exp_this_level"); set => Set("player_exp_this_level", value); }
     public string PlayerAvatar { get => Text("player_avatar", "B1"); set => Set("player_avatar", value); }
     public string PlayerName { get => Text("player_name", "GUEST"); set => Set("player_name", value); }
-    public int UndoItemCount { get => Int("undo_item_count", StartingItems); set => Set("undo_item_count", value); }
-    public int NoteBoardCount { get => Int("note_board_count", StartingItems); set => Set("note_board_count", value); }
+    public int UndoItemCount { get => PersistenceData.GetInt("undo_item_count", StartingItems, 0, int.MaxValue); set => Set("undo_item_count", value); }
+    public int NoteBoardCount { get => PersistenceData.GetInt("note_board_count", StartingItems, 0, int.MaxValue); set => Set("note_board_count", value); }
 
     /// <summary>True until the tutorial is finished or skipped.</summary>
     public bool PlayerIsRookie { get => Bool("player_is_rookie", true); set => Set("player_is_rookie", value); }
@@ -96,7 +99,7 @@ public sealed partial class GameData
     }
 
     private static int Int(string key, int fallback = 0) => PersistenceData.GetInt(key, fallback);
-    private static long Long(string key) => PersistenceData.GetLong(key);
+    private static long Count(string key) => PersistenceData.GetLong(key, 0, 0, long.MaxValue);
     private static bool Bool(string key, bool fallback) => PersistenceData.GetBool(key, fallback);
     private static string Text(string key, string fallback) => PersistenceData.GetString(key, fallback);
     private static void Set(string key, int value) => PersistenceData.SetInt(key, value);

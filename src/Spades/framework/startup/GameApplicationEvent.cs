@@ -31,8 +31,7 @@ public sealed class GameApplicationEvent : GameComponent
     /// <summary>Whole seconds since the player last left, or 0 if that is not known.</summary>
     public static long SecondsSinceLastClose()
     {
-        long closed = PersistenceData.GetLong(LastCloseTimeKey);
-        return closed == 0 ? 0 : (Clock.Now.Ticks - closed) / TimeSpan.TicksPerSecond;
+        return PersistenceData.GetTicks(LastCloseTimeKey) is { } closed ? (Clock.Now - closed).Ticks / TimeSpan.TicksPerSecond : 0;
     }
 
     /// <summary>A balance as reported: small ones as they are, larger ones down to a hundred.</summary>

@@ -112,8 +112,8 @@ public sealed partial class HomeScene
     private void OfferCoins()
     {
         int n = PersistenceData.GetInt(NotEnoughCountKey, 1);
-        long firstDay = PersistenceData.GetLong(FirstOpenDayKey, 0);
-        int days = firstDay <= 0 ? 0 : Math.Max(0, (Clock.Now.Date - new DateTime(firstDay).Date).Days);
+        DateTime? firstDay = PersistenceData.GetTicks(FirstOpenDayKey);
+        int days = firstDay is { } first ? Math.Max(0, (Clock.Now.Date - first.Date).Days) : 0;
         AnalyticsHub.SendEvent("Popover_bankrupt",
             "Pare_1", Number(SpadeStatistic.Instance.TotalRoundCount),
             "Pare_2", Number(SpadeStatistic.Instance.TotalGameCount),
@@ -137,8 +137,9 @@ public sealed partial class HomeScene
 
     private void GetCoinFlow()
     {
-        long signed = PersistenceData.GetLong(LastSignInKey, -1);
-        if (signed == -1 || (Clock.Now.Date - new DateTime(signed).Date).Days >= 1)
+        // A day that is no date counts as none, as the daily reward itself reads it.
+        DateTime? signed = PersistenceData.GetTicks(LastSignInKey);
+        if (signed is not { } day || (Clock.Now.Date - day.Date).Days >= 1)
         {
             BaseDialog.Build<DailyRewardDialog>();
         }
@@ -178,10 +179,10 @@ public sealed partial class HomeScene
         }));
     }
 
-    /// <summary>The coins are the player's at once; the flight to the balance only shows it.</summary>
+    /// <summary>The coins are the player's, and on disk, at once; the flight to the balance only shows it.</summary>
     internal void OnRewardCoin()
     {
-        gameData.CoinCount += reward_video_coin_count;
+        Ledger.Commit("the home video", () => gameData.CoinCount += reward_video_coin_count);
         topBar.coinCountView.StartAddCoinAnim(coinRtf, reward_video_coin_count, () => HomeSounds.Play(HomeSounds.CoinReceive), 0);
     }
 

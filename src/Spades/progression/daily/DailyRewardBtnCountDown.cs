@@ -29,8 +29,7 @@ public sealed class DailyRewardBtnCountDown : GameComponent
 
     public void SetBtnState()
     {
-        long last = PersistenceData.GetLong(DailySignIn.LastDateKey, -1);
-        if (last > 0 && last <= DateTime.MaxValue.Ticks && new DateTime(last).Date == Clock.Today)
+        if (PersistenceData.GetTicks(DailySignIn.LastDateKey) is { } last && last.Date == Clock.Today)
         {
             timer = (float)(Clock.Today.AddDays(1) - Clock.Now).TotalMilliseconds / 1000;
             ShowTime();

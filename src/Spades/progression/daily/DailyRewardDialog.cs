@@ -101,7 +101,7 @@ public sealed class DailyRewardDialog : BaseDialog
         });
     }
 
-    /// <summary>Pays the day once for this opening, flies the coins to the top bar, stores the day and closes.</summary>
+    /// <summary>Pays the day once for this opening, with the day stored in the same write, then flies the coins to the top bar and closes.</summary>
     public async Task CollectCoin(int ratio)
     {
         if (collecting || collectDayIndex < 0)
@@ -110,13 +110,18 @@ public sealed class DailyRewardDialog : BaseDialog
         collect.Interactable = dbCollect.Interactable = false;
         int d = collectDayIndex;
         int count = PersistenceData.GetInt(DailySignIn.CountKey, 0) + 1;
-        PersistenceData.SetInt(DailySignIn.CountKey, count);
-        AnalyticsHub.SendEvent("Dailybonus-Collect", "Bonus-Collect", string.Format(CultureInfo.InvariantCulture, "day{0}", d + 1), "User-Count", count);
-        PersistenceData.Save();
         int reward = DailySignIn.Reward(d, ratio);
+        Ledger.Commit("the daily reward", () =>
+        {
+            PersistenceData.SetInt(DailySignIn.CountKey, count);
+            GameData.Instance.CoinCount += reward;
+            DailySignIn.Collected(d);
+        });
+        AnalyticsHub.SendEvent("Dailybonus-Collect", "Bonus-Collect", string.Format(CultureInfo.InvariantCulture, "day{0}", d + 1), "User-Count", count);
+        DailyRewardBtnCountDown.Current?.SetBtnState();
         ratioShown = ratio;
         topBar.SetActive(true);
-        long from = GameData.Instance.CoinCount;
+        long from = GameData.Instance.CoinCount - reward;
         var curve = new Curve((0, 0), (0.5f, 0.25f), (1, 0));
         for (int i = 0; i < coinCoins.Length; i++)
         {
@@ -138,9 +143,6 @@ public sealed class DailyRewardDialog : BaseDialog
         await Wait.RealTime(0.5f);
         foreach (Node coin in coinCoins.Concat(bagCoins))
             coin.SetActive(false);
-        GameData.Instance.CoinCount += reward;
-        DailySignIn.Collected(d);
-        DailyRewardBtnCountDown.Current?.SetBtnState();
         await Wait.RealTime(CountSeconds - 0.5f);
         Dismiss();
     }

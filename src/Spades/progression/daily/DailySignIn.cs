@@ -27,11 +27,10 @@ public static class DailySignIn
     /// <summary>The day collectable today (from 0, or −1 for none), and how many tiles show as collected (0 after day 7: all).</summary>
     public static (int CollectDayIndex, int Count) Today()
     {
-        long last = PersistenceData.GetLong(LastDateKey, -1);
         int accumulate = NormalAccumulate(PersistenceData.GetInt(AccumulateKey, 0));
-        if (last == -1 || last < DateTime.MinValue.Ticks || last > DateTime.MaxValue.Ticks)
+        if (PersistenceData.GetTicks(LastDateKey) is not { } last)
             return (0, 1);
-        int days = (int)(Clock.Today - new DateTime(last).Date).TotalDays;
+        int days = (int)(Clock.Today - last.Date).TotalDays;
         return days switch
         {
             1 => (accumulate, accumulate + 1),

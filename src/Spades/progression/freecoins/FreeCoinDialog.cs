@@ -155,9 +155,11 @@ public sealed class FreeCoinDialog : BaseDialog
         hasShowThisReward = false;
         coinText.Text = income.ToString(System.Globalization.CultureInfo.InvariantCulture);
         topRightObj.SetActive(true);
-        GameData.Instance.CoinCount += income;
-        CountDownUtility.AfterRewardCoin();
-        PersistenceData.Save();
+        Ledger.Commit("the free coins", () =>
+        {
+            GameData.Instance.CoinCount += income;
+            CountDownUtility.AfterRewardCoin();
+        });
         coinCountView.StartAddCoinAnim(rewardCoinRect, income, () =>
         {
             RewardSounds.Play(RewardSounds.CoinReceive);

@@ -31,12 +31,16 @@ public sealed class LevelUpPanel : GameComponent
     /// <summary>The stake of the table the match was played at, handed on to the income panel.</summary>
     public int gameBet { get; private set; }
 
-    private bool paid;
+    // The bonus is the player's as the panel shows it; collecting flies it to the balance, and a video pays it again.
+    private long paidBonus;
+    private bool collected;
 
     public void ShowAnime(int bet)
     {
         gameBet = bet;
-        paid = false;
+        collected = false;
+        paidBonus = Bonus;
+        Ledger.Commit("the level-up bonus", () => GameData.Instance.CoinCount += paidBonus);
         bool video = VideoOffer.IsAvailable;
         videoBtnObj.SetActive(video);
         collectBtnObj.AnchoredPosition = collectBtnObj.AnchoredPosition with { X = video ? -videoBtnObj.AnchoredPosition.X : 0 };
@@ -84,15 +88,16 @@ public sealed class LevelUpPanel : GameComponent
         }
     }
 
-    /// <summary>Credits the bonus once, however often it is asked.</summary>
+    /// <summary>Collects the bonus once, however often it is asked: what exceeds the bonus paid already is paid now.</summary>
     public void OnRewardCoin(int income)
     {
-        if (paid)
+        if (collected)
             return;
-        paid = true;
+        collected = true;
+        if (income > paidBonus)
+            Ledger.Commit("the level-up bonus doubled", () => GameData.Instance.CoinCount += income - paidBonus);
         topRightObj.SetActive(true);
         CoinText.Text = income.ToString(CultureInfo.InvariantCulture);
-        GameData.Instance.CoinCount += income;
         Game? game = Game.Current;
         AnalyticsHub.SendEvent("Level_up", "Pare_1", GameData.Instance.PlayerLevel,
             "Pare_2", game?.spadeMode.ToString().ToLowerInvariant(), "Pare_3", game?.bet);
@@ -108,16 +113,12 @@ public sealed class LevelUpPanel : GameComponent
     }
 
     /// <summary>
-    /// The match that the panels follow was left while they showed, and its tweens were stopped: the bonus is paid if
-    /// it was not, and the panels go, rather than lying dead over the next match.
+    /// The match that the panels follow was left while they showed, and its tweens were stopped: the panels go, rather
+    /// than lying dead over the next match. The bonus was paid as they appeared.
     /// </summary>
     public void Abandon()
     {
-        if (Node.IsActive && !paid)
-        {
-            paid = true;
-            GameData.Instance.CoinCount += Bonus;
-        }
+        collected = true;
         Node.SetActive(false);
         incomePanel.Node.SetActive(false);
         incomePanel.unlockPanel.Node.SetActive(false);

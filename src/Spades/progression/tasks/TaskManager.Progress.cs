@@ -63,8 +63,11 @@ public sealed partial class TaskManager
     {
         if (TryGenerateTasks() || !IsTaskComplete(index) || IsTaskCollected(index))
             return false;
-        GameData.Instance.CoinCount += TaskCoins;
-        UpdateLastTaskCollectedTick(index);
+        Ledger.Commit("a daily task", () =>
+        {
+            GameData.Instance.CoinCount += TaskCoins;
+            UpdateLastTaskCollectedTick(index);
+        });
         return true;
     }
 
@@ -73,8 +76,11 @@ public sealed partial class TaskManager
     {
         if (TryGenerateTasks() || dailyTask.Count == 0 || !IsBoxCollectable() || IsBoxCollected())
             return false;
-        GameData.Instance.CoinCount += BoxCoins;
-        UpdateLastBoxCollectedTick();
+        Ledger.Commit("the daily tasks' box", () =>
+        {
+            GameData.Instance.CoinCount += BoxCoins;
+            UpdateLastBoxCollectedTick();
+        });
         return true;
     }
 

@@ -24,7 +24,7 @@ public sealed class CoinCountView : GameComponent
 
     public required Label coinCountTxt { get; init; }
 
-    /// <summary>Whether the coin event rewrites the figure.</summary>
+    /// <summary>Whether the coin event, and coming into view, rewrite the figure.</summary>
     public bool autoUpdate { get; set; } = true;
 
     public long coinCount { get; private set; }
@@ -99,7 +99,8 @@ public sealed class CoinCountView : GameComponent
     protected override void OnEnable()
     {
         counting = 0;
-        UpdateCoinCount();
+        if (autoUpdate)
+            UpdateCoinCount();
     }
 
     protected override void OnDestroy() => EventBusEx.Instance.RemoveListener<CoinUpdateEvent>(OnCoinUpdateEvt);

@@ -65,11 +65,18 @@ public sealed partial class LuckyWheelDialog
         wheelFaceRT.EulerAngles = new Vector3(0, 0, -WheelPrizes.SlotDegrees * index);
         rewardCoinCount = WheelPrizes.rewards[index].rewardValue;
         rewardNumText.Text = rewardCoinCount.ToString(CultureInfo.InvariantCulture);
-        WheelPrizes.Won(index);
-        if (paidBy == TicketType.Ticket)
-            PropUtils.AddProp(WheelTicket, -1);
-        else if (paidBy == TicketType.Daily)
-            PropUtils.UsedDailyProp(DailyFreeWheelTicket);
+        // The prize is the player's as the wheel stops on it: in one write with the slot won and the ticket spent.
+        // Collecting only flies it to the balance.
+        int prize = rewardCoinCount;
+        Ledger.Commit("the wheel", () =>
+        {
+            WheelPrizes.Won(index);
+            if (paidBy == TicketType.Ticket)
+                PropUtils.AddProp(WheelTicket, -1);
+            else if (paidBy == TicketType.Daily)
+                PropUtils.UsedDailyProp(DailyFreeWheelTicket);
+            GameData.Instance.CoinCount += prize;
+        });
         SpinFinished(index);
     }
 
@@ -117,8 +124,8 @@ public sealed partial class LuckyWheelDialog
         }
         coinHeapSeq.RealTime().For(this);
 
-        long from = GameData.Instance.CoinCount;
         int prize = rewardCoinCount;
+        long from = GameData.Instance.CoinCount - prize;
         var along = new Curve((0, 0), (1, 1));
         var sideways = new Curve((0, 0), (0.5f, 0.3f), (1, 0));
         var size = new Curve((0, 0.5f), (0.5f, 0.8f), (1, 0.4f));
@@ -150,7 +157,7 @@ public sealed partial class LuckyWheelDialog
 
     private void AfterCollection()
     {
-        PayPrize();
+        rewardCoinCount = 0;
         int users = PersistenceData.GetInt(SpinUserCountKey, 0) + 1;
         PersistenceData.SetInt(SpinUserCountKey, users);
         string refresh = "0";
@@ -165,16 +172,6 @@ public sealed partial class LuckyWheelDialog
         UpdateSpinButton();
         if (defaultCloseBtn is not null)
             defaultCloseBtn.Interactable = true;
-        PersistenceData.Save();
-    }
-
-    /// <summary>Credits the prize waiting, once.</summary>
-    private void PayPrize()
-    {
-        if (rewardCoinCount == 0)
-            return;
-        GameData.Instance.CoinCount += rewardCoinCount;
-        rewardCoinCount = 0;
         PersistenceData.Save();
     }
 

@@ -215,11 +215,6 @@ public sealed partial class LuckyWheelDialog : BaseDialog
         recheck?.Stop();
     }
 
-    /// <summary>A prize drawn but not collected is paid when the game closes.</summary>
-    protected override void OnAppQuit() => PayPrize();
-
-    protected override void OnDestroy() => PayPrize();
-
     private void RefreshItems()
     {
         for (int i = 0; i < items.Length; i++)

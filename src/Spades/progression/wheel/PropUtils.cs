@@ -14,11 +14,7 @@ public static class PropUtils
     }
 
     /// <summary>1 when never used, or last used before today's local midnight; else 0.</summary>
-    public static int NumDailyProp(string key)
-    {
-        long used = PersistenceData.GetLong(key, 0);
-        return used <= 0 || used > DateTime.MaxValue.Ticks || new DateTime(used) < Clock.Today ? 1 : 0;
-    }
+    public static int NumDailyProp(string key) => PersistenceData.GetTicks(key) is not { } used || used < Clock.Today ? 1 : 0;
 
     /// <summary>Marks the prop used now. The flush is left to the caller's next one.</summary>
     public static void UsedDailyProp(string key) => PersistenceData.SetLong(key, Clock.Now.Ticks);

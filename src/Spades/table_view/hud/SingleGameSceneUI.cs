@@ -210,7 +210,7 @@ public sealed class SingleGameSceneUI : GameComponent
     /// <summary>The 100 coins are credited before their flight, so a flight cut short loses nothing.</summary>
     public void PayVideoReward()
     {
-        gameData.CoinCount += VideoCoins;
+        Ledger.Commit("the table's video", () => gameData.CoinCount += VideoCoins);
         topRightObj.SetActive(true);
         gameCoinCountView.StartAddCoinAnim(rewardCoinRect, VideoCoins, () =>
         {

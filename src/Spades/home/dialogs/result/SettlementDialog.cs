@@ -9,9 +9,10 @@ using static Spades.Ads.AdStrategy;
 namespace Spades.Home;
 
 /// <summary>
-/// The end of a match: the experience and level-ups at once, the coin prize when the player leaves (twice over after a
-/// rewarded video), the end-of-match interstitial, the free coins and the rating prompt. It has no close button: the
-/// player leaves to the home screen or plays on, and the table's step for that runs once the dialog is gone.
+/// The end of a match: the experience, the level-ups and the coin prize, the prize flying to the balance when the player
+/// leaves (twice over after a rewarded video), the end-of-match interstitial, the free coins and the rating prompt. It
+/// has no close button: the player leaves to the home screen or plays on, and the table's step for that runs once the
+/// dialog is gone.
 /// </summary>
 public sealed partial class SettlementDialog : BaseDialog
 {
@@ -49,7 +50,7 @@ public sealed partial class SettlementDialog : BaseDialog
     /// <summary>Run after the dialog has closed when the player plays on.</summary>
     public Action? onContinueAction;
 
-    private bool prizePaid;
+    private bool prizeShown;
     private bool leaving;
 
     public Game game { get; private set; } = null!;
@@ -60,16 +61,28 @@ public sealed partial class SettlementDialog : BaseDialog
 
     public long expRealCount { get; private set; }
 
-    /// <summary>Applies the match's awards and starts the reveal. The prize itself waits until the player leaves.</summary>
+    /// <summary>
+    /// Gives the player what the finished match brought: the experience with its level-ups, the free coins a minute
+    /// nearer, and the prize. The table makes this change in the same write that drops the saved match, before the
+    /// dialog shows any of it, so that a match is paid exactly once however the game ends.
+    /// </summary>
+    public static void Award(Game finished)
+    {
+        PlayerLevelManager.Instance.OnGameEnd(finished);
+        CountDownUtility.roundCount++;
+        CountDownUtility.UpdateTime(TimeUtility.Minutes_1);
+        GameData.Instance.CoinCount += finished.GetGameOverCoin();
+    }
+
+    /// <summary>Shows the awards of <see cref="Award"/> and starts the reveal. The balance shows the prize when it flies there.</summary>
     public void SetGame(Game finished)
     {
         freeCoinBtn.Node.SetActive(CountDownUtility.TimeUP);
         game = finished;
-        PlayerLevelManager.Instance.OnGameEnd(finished);
-        CountDownUtility.roundCount++;
-        CountDownUtility.UpdateTime(TimeUtility.Minutes_1);
         playerWin = finished.IsPlayerWin;
         rewardCoinCount = finished.GetGameOverCoin();
+        coinCountView.SetAutoUpdate(false);
+        coinCountView.SetCoinCount(BalanceShown);
         expRealCount = GameExpInfo.Instance.Exp;
         expRatioSlider.SetSliderState(finished.maxMultiple);
         Log.Info($"rewardCoinCount: {rewardCoinCount}");
@@ -141,7 +154,7 @@ public sealed partial class SettlementDialog : BaseDialog
         {
             gameData.PlayerLevel = level;
             EventBusEx.Instance.Dispatch(new PlayerLevelUpEvt());
-            gameData.CoinCount = DeveloperCoins;
+            gameData.CoinCount = DeveloperCoins + (prizeShown ? 0 : rewardCoinCount);
         }
         expBar.StartAddExpAnim(expRtf, DeveloperExperience, level, () => SetButtons(true, free: true));
     }
@@ -151,11 +164,10 @@ public sealed partial class SettlementDialog : BaseDialog
         FreeCoinDialog.Build(dialog => dialog.AppendAfterClose(HideFreeCoinBtn), 2, true);
     }
 
-    /// <summary>Credits coins now; the flight to the balance only shows them.</summary>
+    /// <summary>Flies coins that are the player's already to the balance.</summary>
     public void OnReceiveCoin(int coinCount)
     {
-        prizePaid = true;
-        gameData.CoinCount += coinCount;
+        prizeShown = true;
         coinCountView.StartAddCoinAnim(rewardCoinRtf, coinCount, () => HomeSounds.Play(HomeSounds.CoinReceive), 1);
     }
 
@@ -168,7 +180,7 @@ public sealed partial class SettlementDialog : BaseDialog
     public void HideFreeCoinBtn()
     {
         exitBtn.Interactable = rewardVideoBtn.Interactable = continueBtn.Interactable = true;
-        coinCountView.coinCountTxt.Text = gameData.CoinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinCountView.SetCoinCount(BalanceShown);
         if (CountDownUtility.TimeUP)
         {
             freeCoinBtn.Interactable = true;
@@ -193,16 +205,8 @@ public sealed partial class SettlementDialog : BaseDialog
             contentPanel.AnchoredPosition += new Vector2(0, AdStrategy.Instance.GetSuggestBannerAdHeight() - 50);
     }
 
-    // Closing the window on the settlement must not lose the prize: the saved match is gone already.
-    protected override void OnAppQuit()
-    {
-        if (!prizePaid && game is not null)
-        {
-            prizePaid = true;
-            gameData.CoinCount += rewardCoinCount;
-            gameData.Save();
-        }
-    }
+    // Until its flight the prize, which is the player's already, is shown beside the balance rather than in it.
+    private long BalanceShown => gameData.CoinCount - (prizeShown ? 0 : rewardCoinCount);
 
     protected override void OnDestroy()
     {
@@ -239,6 +243,7 @@ public sealed partial class SettlementDialog : BaseDialog
 
     private void OnRewardDouble()
     {
+        Ledger.Commit("the settlement's double", () => gameData.CoinCount += rewardCoinCount);
         x2ImgRtf.SetActive(true);
         x2ImgRtf.Scale = Vector3.Zero;
         gameData.NoInterAdNextTime = true;
