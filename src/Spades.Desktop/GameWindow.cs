@@ -89,6 +89,9 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         {
             if (window is not null)
                 SDL_DestroyWindow(window);
+            // Left to itself, SDL may show the window's bitmap through a texture of its own, which a software driver
+            // composes whole in every frame; sent to the window system as it is, only the rectangles drawn go.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = SDL_CreateWindow(Title, width, height, Common);
             if (window is null)
                 throw new StartupFailure($"The window could not be opened ({SDL_GetError()}).", ExitCodes.Failure);
