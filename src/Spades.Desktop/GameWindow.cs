@@ -103,6 +103,10 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         SDL_ShowWindow(window);
         if (place is { Maximized: true })
             SDL_MaximizeWindow(window);
+        // The window system may map the window where it likes first and take the move after; waiting for it here
+        // keeps the first frame from being drawn in the wrong place.
+        if (place is not null)
+            SDL_SyncWindow(window);
         (string, ILogSink)? keep = dataFolder is not null && log is not null ? (dataFolder, log) : null;
         return new GameWindow(window, canvas, renderer, keep, place);
     }
@@ -187,6 +191,8 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     {
         if (keep is { } folder)
         {
+            // A move or resize that the window system has made but not yet told is taken in before the place is kept.
+            SDL_PumpEvents();
             NotePlace();
             bool maximized = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
             if (normalPlace is not null)
