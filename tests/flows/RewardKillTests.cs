@@ -68,8 +68,10 @@ public sealed class RewardKillTests
         },
         ["settlement"] = driver =>
         {
+            // The match raises the level: its bonus is the player's with the prize, though its panel comes only after.
             SettlementDialog settlement = PlayToSettlement(driver);
-            return settlement.coinCountView.coinCount + settlement.rewardCoinCount;
+            Assert.True(GameData.Instance.levelHasUp);
+            return settlement.coinCountView.coinCount + settlement.rewardCoinCount + PlayerLevelManager.Instance.GetLevelBonus(GameData.Instance.PlayerLevel);
         },
         ["settlement doubled"] = driver =>
         {
