@@ -190,6 +190,28 @@ public sealed class DevFlowTests
         void Settled() => settled = true;
     }
 
+    // A match ended from the panel while the dealer is drawn stops the draw: no card of it turns over behind the
+    // settlement, and no round is dealt there once the pick's time is up.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 3)]
+    public void AMatchEndedFromThePanelDuringTheDealerDrawStopsTheDraw(bool atThePick, float after)
+    {
+        using Driver driver = Start();
+        TableStage.OpenTable(driver, Game.SpadeMode.Partner);
+        // The panel answers as the cards fall and while the human may pick; the draw holds the input in between.
+        driver.Until(() => Game.Current is { } game && (atThePick ? game.gameStep == Game.GameStep.Dealer : game.gameStep == Game.GameStep.Begin)
+            && Stage.Root.Find("DevPanel") is { IsActive: true }, 30);
+        driver.Wait(after);
+        driver.Click("DevPanel");
+        driver.Click("DevSettle");
+        driver.Until(() => BaseDialog.Find<SettlementDialog>() is not null, 10);
+        driver.Wait(Game.PickSeconds + 4);
+        Assert.All(Seats.All, seat => Assert.Empty(Game.Current!.Hand(seat)));
+        Assert.NotNull(BaseDialog.Find<SettlementDialog>());
+    }
+
     // A match ended from the panel before any round is scored stands as a tie, which the human's side wins: the
     // statistics count it, and the winners' crowns read the streak that it begins.
     [Fact]

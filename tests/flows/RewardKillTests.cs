@@ -68,8 +68,10 @@ public sealed class RewardKillTests
         },
         ["settlement"] = driver =>
         {
+            // The match raises the level: its bonus is the player's with the prize, though its panel comes only after.
             SettlementDialog settlement = PlayToSettlement(driver);
-            return settlement.coinCountView.coinCount + settlement.rewardCoinCount;
+            Assert.True(GameData.Instance.levelHasUp);
+            return settlement.coinCountView.coinCount + settlement.rewardCoinCount + PlayerLevelManager.Instance.GetLevelBonus(GameData.Instance.PlayerLevel);
         },
         ["settlement doubled"] = driver =>
         {
@@ -185,6 +187,35 @@ public sealed class RewardKillTests
         Assert.Equal(credited, TaskProgress());
 
         void Scored() => scored = true;
+    }
+
+    /// <summary>
+    /// A collected trick's credit to the tasks reaches the disk only with the record that holds the trick: a game ended
+    /// before the record is saved again resumes before the trick and credits it once more, so the credit must not be
+    /// there yet; ended after, both are kept.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrickIsCreditedToTheTasksOnlyWithTheRecordThatHoldsIt(bool recordSaved)
+    {
+        using Driver driver = GameDriver.Start(TableStage.Options(new GameOptions { Seed = 7 }));
+        Spades.Tests.Progression.TaskEngineTests.Today((ETaskGroup.WinTrickSuit, 0), (ETaskGroup.WinTrickSuit, 3),
+            (ETaskGroup.WinGameRound, 0), (ETaskGroup.GameAllReachScore, 5));
+        TableStage.StartMatch(driver, Game.SpadeMode.Partner);
+        TableAutoplay.Run(driver, MatchTime, () => Game.Current is { gameStep: Game.GameStep.PlayCard, CurrentTurn: Player.Player });
+        driver.Wait(0.5f);
+        string before = TaskProgress();
+
+        TaskManager.Instance.TrickComplete(new TrickCompleteArgs(Player.Player, new Card(Suit.CLUBS, 5)));
+        string credited = TaskProgress();
+        Assert.NotEqual(before, credited);
+        if (recordSaved)
+            GameRecord.SaveGame();
+
+        driver.Kill();
+        driver.PassSplash();
+        Assert.Equal(recordSaved ? credited : before, TaskProgress());
     }
 
     /// <summary>A first day or a day of the daily reward that no calendar holds still lets a player without coins be offered some.</summary>

@@ -74,7 +74,9 @@ public class TaskEngineTests
         Assert.Equal((0, 5, 1), (Engine.GetCurrentProgress(0), Engine.GetCachedProgress(0), Engine.GetCachedProgress(1)));
         Assert.False(Engine.IsTaskComplete(0));
 
-        // A match left early keeps its cache for the next finished one.
+        // A match left early keeps its cache for the next finished one, once a save has taken it to the disk (a trick's
+        // credit waits for the match record's).
+        PersistenceData.Save();
         driver.Restart();
         Engine.TrickComplete(Trick(Player.Player, Suit.SPADES, 1));
         Engine.GameComplete(new GameCompleteArgs(false, 3, [2, 2], [80, 120], Game.SpadeMode.Partner));

@@ -103,6 +103,20 @@ public class TableRulesTests
     [InlineData(1, 0)]
     public void TheFlipBendsDownThenUp(float progress, float bend) => Assert.Equal(bend, FlipMesh.BendAt(progress), 0.001);
 
+    // A card turned over while its view is out of the scene, so before its grid has woken, still bends and turns.
+    [Fact]
+    public void ACardOutOfTheSceneTurnsOverWithItsBend()
+    {
+        using var driver = new Driver();
+        GameCard view = GameCard.Create("Loose");
+        var card = new Card(Suit.SPADES, Deck.Ace);
+        view.SetCard(card);
+        view.FlipAdv();
+        Assert.Equal(view.flipMesh.Unbent.Count, view.flipMesh.Vertices.Count);
+        driver.Step(60);
+        Assert.True(card.faceUp);
+    }
+
     [Theory]
     [InlineData(1, "A")]
     [InlineData(10, "10")]

@@ -40,6 +40,11 @@ public sealed partial class DevContext : GameComponent
     {
         if (SingleGameScene.Current is not { isInGame: true, IsShown: true } table || table.game.isGuideGame)
             return;
+        // The match's routines end with it, as when a match is left: a dealer draw under way would otherwise pick and
+        // turn its hidden cards when the pick's time ran out, and deal a round behind the settlement.
+        table.game.selectDealerSource.Cancel();
+        table.HidePickTimer();
+        table.HideHint();
         table.ShowFinishDialog(table.game.IsPlayerWin);
         // Cleared as a scored last round is: a pick, bids or hands left behind would hold up the next match's draw.
         table.RoundOverClear();

@@ -44,6 +44,28 @@ public sealed class PlayerLevelManager : ObjectDependGame
         EventBusEx.Instance.Dispatch(new PlayerExpUpdateEvt());
     }
 
+    /// <summary>The level-up bonus paid with the match that earned it and not yet shown on its panel.</summary>
+    public long BonusUnshown { get; private set; }
+
+    /// <summary>
+    /// Pays the bonus of the level that the match just reached, in the same write as the level, so that a game ended
+    /// before its panel opens keeps both. Several levels at once bring the bonus of the last. The panel then only shows it.
+    /// </summary>
+    public void PayLevelBonus()
+    {
+        GameData data = GameData.Instance;
+        BonusUnshown = data.levelHasUp ? GetLevelBonus(data.PlayerLevel) : 0;
+        data.CoinCount += BonusUnshown;
+    }
+
+    /// <summary>The bonus paid ahead for the panel that now shows it; nothing is owed to a second panel.</summary>
+    public long TakeBonusUnshown()
+    {
+        long bonus = BonusUnshown;
+        BonusUnshown = 0;
+        return bonus;
+    }
+
     /// <param name="level">From 1.</param>
     public long GetExpToLevelUp(int level) => PlayerLevelConfig.GetExpToLevelUP(level - 1);
 

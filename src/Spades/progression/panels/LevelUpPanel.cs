@@ -40,7 +40,9 @@ public sealed class LevelUpPanel : GameComponent
         gameBet = bet;
         collected = false;
         paidBonus = Bonus;
-        Ledger.Commit("the level-up bonus", () => GameData.Instance.CoinCount += paidBonus);
+        // The bonus came in the settlement's write, with the level; only a level reached some other way pays it here.
+        long paidAhead = PlayerLevelManager.Instance.TakeBonusUnshown();
+        Ledger.Commit("the level-up bonus", () => GameData.Instance.CoinCount += Math.Max(0, paidBonus - paidAhead));
         bool video = VideoOffer.IsAvailable;
         videoBtnObj.SetActive(video);
         collectBtnObj.AnchoredPosition = collectBtnObj.AnchoredPosition with { X = video ? -videoBtnObj.AnchoredPosition.X : 0 };
@@ -114,7 +116,7 @@ public sealed class LevelUpPanel : GameComponent
 
     /// <summary>
     /// The match that the panels follow was left while they showed, and its tweens were stopped: the panels go, rather
-    /// than lying dead over the next match. The bonus was paid as they appeared.
+    /// than lying dead over the next match. The bonus was paid with the match.
     /// </summary>
     public void Abandon()
     {

@@ -18,7 +18,10 @@ public sealed partial class TaskManager
     public void SetCachedProgress(int index, int value)
     {
         cachedProgress = WithEntry(cachedProgress, index, value);
-        CachedProgress = cachedProgress;
+        if (creditWaitsForRecord)
+            HoldCachedProgress(cachedProgress);
+        else
+            CachedProgress = cachedProgress;
     }
 
     /// <summary>The target: 1 for no task at all, 0 for a task without a group.</summary>

@@ -63,6 +63,9 @@ public sealed partial class TaskManager
         return fallback();
     }
 
+    // The cached progress set, to be flushed by the next save of whatever belongs with it.
+    private static void HoldCachedProgress(int[] value) => PersistenceData.SetString(Keys.CachedProgress, Join(value));
+
     private static void Write(string key, string text)
     {
         PersistenceData.SetString(key, text);

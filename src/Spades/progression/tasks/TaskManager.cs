@@ -149,7 +149,25 @@ public sealed partial class TaskManager : SceneSingleton<TaskManager>
 
     // The table's hooks.
 
-    public void TrickComplete(TrickCompleteArgs args) => TriggerAt(ETaskTriggerTime.TrickComplete, args);
+    /// <summary>
+    /// Credits a collected trick. The credit is stored but not flushed: it reaches the disk with the next save of the
+    /// match record, at the human's next turn or with the scored round. A game ended before then resumes before the
+    /// trick and credits it again, once; ended after, it resumes past it.
+    /// </summary>
+    public void TrickComplete(TrickCompleteArgs args)
+    {
+        creditWaitsForRecord = true;
+        try
+        {
+            TriggerAt(ETaskTriggerTime.TrickComplete, args);
+        }
+        finally
+        {
+            creditWaitsForRecord = false;
+        }
+    }
+
+    private bool creditWaitsForRecord;
 
     public void RoundComplete(RoundCompleteArgs args) => TriggerAt(ETaskTriggerTime.RoundComplete, args);
 

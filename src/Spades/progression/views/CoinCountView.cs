@@ -29,6 +29,9 @@ public sealed class CoinCountView : GameComponent
 
     public long coinCount { get; private set; }
 
+    /// <summary>Coins that are the player's already but that another screen shows arriving later: left out of this figure.</summary>
+    public long heldBack { get; set; }
+
     // The reward count-ups running, during which the coin event leaves the figure alone.
     private int counting;
 
@@ -46,7 +49,7 @@ public sealed class CoinCountView : GameComponent
         coinCountTxt.Text = count.ToString("N0", CultureInfo.CurrentCulture);
     }
 
-    public void UpdateCoinCount() => SetCoinCount(GameData.Instance.CoinCount);
+    public void UpdateCoinCount() => SetCoinCount(GameData.Instance.CoinCount - heldBack);
 
     public void SetAutoUpdate(bool value) => autoUpdate = value;
 
@@ -59,7 +62,7 @@ public sealed class CoinCountView : GameComponent
     {
         int n = RewardFlight.IconsFor(addCoinCount);
         RewardFlight.Fly(rtf, coinRtf, [.. Enumerable.Repeat(startCoinRtf, n)]);
-        long from = GameData.Instance.CoinCount - addCoinCount;
+        long from = GameData.Instance.CoinCount - heldBack - addCoinCount;
         SetCoinCount(from);
         counting++;
         TextChangeAnime(coinCountTxt, from, addCoinCount, COIN_ANIM_DURATION, COIN_ANIM_DURATION, () =>

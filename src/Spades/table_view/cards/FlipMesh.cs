@@ -8,7 +8,7 @@ public sealed class FlipMesh : Component
 {
     private const int Columns = 16;
 
-    private Mesh mesh = null!;
+    private Mesh? mesh;
     private Vector3[] verticesOri = [];
     private Vector2[] uvs = [];
     private int[] triangles = [];
@@ -27,19 +27,27 @@ public sealed class FlipMesh : Component
     }
 
     /// <summary>The unbent grid, in the card's plane, x running symmetrically about 0.</summary>
-    public IReadOnlyList<Vector3> Unbent => verticesOri;
+    public IReadOnlyList<Vector3> Unbent
+    {
+        get
+        {
+            _ = Built;
+            return verticesOri;
+        }
+    }
 
-    public IReadOnlyList<Vertex> Vertices => mesh.Vertices;
+    public IReadOnlyList<Vertex> Vertices => Built.Vertices;
 
     public void SetSprite(Sprite face, Sprite back)
     {
-        mesh.Sprite = face;
-        mesh.BackSprite = back;
+        Built.Sprite = face;
+        Built.BackSprite = back;
     }
 
     /// <summary>Bends the card; −1 and 1 are the strongest bends either way, 0 is flat.</summary>
     public void UpdateMeshDegree(float degree)
     {
+        Mesh built = Built;
         float d = degree * MathF.PI;
         var bent = new Vertex[verticesOri.Length];
         for (int i = 0; i < verticesOri.Length; i++)
@@ -50,10 +58,24 @@ public sealed class FlipMesh : Component
             // The card's plane is x and y here: the bend lifts it towards the viewer.
             bent[i] = new Vertex(new Vector3(x, v.Y, lift), uvs[i], Color.White);
         }
-        mesh.Set(bent, triangles);
+        built.Set(bent, triangles);
     }
 
-    protected override void OnWake()
+    protected override void OnWake() => _ = Built;
+
+    // The grid is built the first time it is asked for: a card may be turned over while its view is out of the scene,
+    // before this has woken.
+    private Mesh Built
+    {
+        get
+        {
+            if (mesh is null)
+                Build();
+            return mesh!;
+        }
+    }
+
+    private void Build()
     {
         mesh = Node.Add<Mesh>();
         Vector2 size = Node.Size;

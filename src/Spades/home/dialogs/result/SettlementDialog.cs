@@ -69,6 +69,7 @@ public sealed partial class SettlementDialog : BaseDialog
     public static void Award(Game finished)
     {
         PlayerLevelManager.Instance.OnGameEnd(finished);
+        PlayerLevelManager.Instance.PayLevelBonus();
         CountDownUtility.roundCount++;
         CountDownUtility.UpdateTime(TimeUtility.Minutes_1);
         GameData.Instance.CoinCount += finished.GetGameOverCoin();
@@ -82,6 +83,7 @@ public sealed partial class SettlementDialog : BaseDialog
         playerWin = finished.IsPlayerWin;
         rewardCoinCount = finished.GetGameOverCoin();
         coinCountView.SetAutoUpdate(false);
+        coinCountView.heldBack = PlayerLevelManager.Instance.BonusUnshown;
         coinCountView.SetCoinCount(BalanceShown);
         expRealCount = GameExpInfo.Instance.Exp;
         expRatioSlider.SetSliderState(finished.maxMultiple);
@@ -155,6 +157,9 @@ public sealed partial class SettlementDialog : BaseDialog
             gameData.PlayerLevel = level;
             EventBusEx.Instance.Dispatch(new PlayerLevelUpEvt());
             gameData.CoinCount = DeveloperCoins + (prizeShown ? 0 : rewardCoinCount);
+            // The balance is set outright, so no bonus stays paid ahead of its panel.
+            PlayerLevelManager.Instance.TakeBonusUnshown();
+            coinCountView.heldBack = 0;
         }
         expBar.StartAddExpAnim(expRtf, DeveloperExperience, level, () => SetButtons(true, free: true));
     }
@@ -205,8 +210,9 @@ public sealed partial class SettlementDialog : BaseDialog
             contentPanel.AnchoredPosition += new Vector2(0, AdStrategy.Instance.GetSuggestBannerAdHeight() - 50);
     }
 
-    // Until its flight the prize, which is the player's already, is shown beside the balance rather than in it.
-    private long BalanceShown => gameData.CoinCount - (prizeShown ? 0 : rewardCoinCount);
+    // Until its flight the prize, which is the player's already, is shown beside the balance rather than in it; the
+    // level-up bonus, paid with it, joins the balance on its own panel after the settlement.
+    private long BalanceShown => gameData.CoinCount - coinCountView.heldBack - (prizeShown ? 0 : rewardCoinCount);
 
     protected override void OnDestroy()
     {
