@@ -45,6 +45,9 @@ internal sealed class Renderer : IDisposable
             return drawn;
         }
         Shared<LastFrame>.Value.Density = box.Density;
+        // Textures whose holders the collector took are let go of here, on the thread that draws through their GPU.
+        if (canvas.Context is GRContext gpu)
+            Textures.Sweep(gpu);
 
         entries = order.Collect();
         this.box = box;

@@ -154,7 +154,7 @@ public sealed class Sprite
     // GPU would not take it.
     private Cached? Upload(int width, int height, GRContext? gpu)
     {
-        if (gpu is null || Held(width, height, null) is not { } raster || Textures.MoveTo(gpu, raster.Image) is not { } texture)
+        if (gpu is null || Held(width, height, null) is not { } raster || Textures.MoveTo(gpu, raster.Image, raster) is not { } texture)
             return null;
         (raster.Image, raster.Gpu) = (texture, gpu);
         return raster;
@@ -296,7 +296,7 @@ public sealed class Sprite
     // The raster's pixels go, and once enough have gone, the heap hands its free pages back.
     private static void Free(Cached raster)
     {
-        raster.Image.Dispose();
+        Textures.Drop(raster.Image);
         droppedSinceGiveBack += raster.Bytes;
         if (droppedSinceGiveBack >= GiveBackBytes)
         {

@@ -220,11 +220,11 @@ public static class Warmup
             {
                 using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
                 bitmap.Erase(SKColors.SeaGreen.WithAlpha(128));
-                return OnGpu(SKImage.FromPixelCopy(bitmap.PeekPixels()), gpu);
+                return OnGpu(SKImage.FromPixelCopy(bitmap.PeekPixels()), gpu, this);
             })];
             using var opaque = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             opaque.Erase(SKColors.SeaGreen);
-            Backdrop = OnGpu(SKImage.FromPixelCopy(opaque.PeekPixels().WithAlphaType(SKAlphaType.Opaque)), gpu);
+            Backdrop = OnGpu(SKImage.FromPixelCopy(opaque.PeekPixels().WithAlphaType(SKAlphaType.Opaque)), gpu, this);
             paints =
             [
                 new SKPaint { Color = SKColors.White },
@@ -236,8 +236,8 @@ public static class Warmup
 
         public SKImage Backdrop { get; }
 
-        private static SKImage OnGpu(SKImage image, GRContext? gpu) =>
-            gpu is not null && Textures.MoveTo(gpu, image) is { } texture ? texture : image;
+        private static SKImage OnGpu(SKImage image, GRContext? gpu, Kit holder) =>
+            gpu is not null && Textures.MoveTo(gpu, image, holder) is { } texture ? texture : image;
 
         public SKImage Image(int index) => images[index];
 
@@ -248,8 +248,8 @@ public static class Warmup
             foreach (SKPaint paint in paints)
                 paint.Dispose();
             foreach (SKImage image in images)
-                image.Dispose();
-            Backdrop.Dispose();
+                Textures.Drop(image);
+            Textures.Drop(Backdrop);
             tint.Dispose();
         }
     }

@@ -113,12 +113,13 @@ public sealed class Label : Graphic
         var gpu = painter.Canvas.Context as GRContext;
         if (raster is null || rasterFor != wanted || (rasterOn is not null && rasterOn != gpu))
         {
-            raster?.Dispose();
+            if (raster is not null)
+                Textures.Drop(raster);
             rasterFor = wanted;
             (raster, rasterOn) = (Rasterise(target.Size, margin), null);
         }
         // Drawn through a GPU, the text is kept there alone, rather than in memory and as the library's copy there.
-        if (gpu is not null && rasterOn is null && Textures.MoveTo(gpu, raster) is { } texture)
+        if (gpu is not null && rasterOn is null && Textures.MoveTo(gpu, raster, this) is { } texture)
             (raster, rasterOn) = (texture, gpu);
         target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
         painter.DrawRaster(raster, target, Color.White.WithAlpha(Alpha));
@@ -126,7 +127,8 @@ public sealed class Label : Graphic
 
     protected override void OnDisable()
     {
-        raster?.Dispose();
+        if (raster is not null)
+            Textures.Drop(raster);
         (raster, rasterOn) = (null, null);
     }
 
