@@ -62,6 +62,9 @@ internal sealed class StillLayers : IDisposable
     private GRRecordingContext? context;
     private SKColorType pixels;
     private SKSurface? backSurface, overSurface;
+
+    /// <summary>In memory, the picture of the back, which shares the back surface's pixels.</summary>
+    private SKImage? backPicture;
     private long drawings;
     private int first, count;
     private (int From, int To, bool Back)? planned;
@@ -273,8 +276,8 @@ internal sealed class StillLayers : IDisposable
         // The back is drawn over black, as the screen is, so that its picture is opaque whatever lies at its back.
         var (width, height) = ((int)box.Width, (int)box.Height);
         // The surfaces are kept for the next picture, since one made anew costs the collector each time. The back's
-        // is itself the picture, drawn as it is: a picture taken of it and kept would share its pixels only until it
-        // is drawn on again, and then hold a copy of the window's size.
+        // is itself the picture: one taken of it shares its pixels, and is let go of before the surface is drawn on
+        // again, or the surface would have to copy them.
         ref SKSurface? surface = ref back ? ref backSurface : ref overSurface;
         if (surface is null)
         {
@@ -283,6 +286,11 @@ internal sealed class StillLayers : IDisposable
         }
         if (surface is null)
             return null;
+        if (back)
+        {
+            backPicture?.Dispose();
+            backPicture = null;
+        }
         surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
         drawEntries(surface.Canvas, from, to);
 
@@ -292,6 +300,11 @@ internal sealed class StillLayers : IDisposable
         {
             run.Surface = surface;
             run.Parts.Add(SKRectI.Create(width, height));
+            // In memory, a surface drawn as it is is first copied whole, each time; a picture taken of it is drawn
+            // straight from its pixels, only where the canvas is clipped to. A GPU's surface is drawn from its texture
+            // either way.
+            if (surface.Context is null)
+                backPicture = surface.Snapshot();
         }
         else
         {
@@ -397,7 +410,10 @@ internal sealed class StillLayers : IDisposable
         canvas.ResetMatrix();
         if (run.Surface is { } surface)
         {
-            canvas.DrawSurface(surface, 0, 0);
+            if (surface.Context is null && backPicture is { } kept)
+                canvas.DrawImage(kept, 0, 0, Exact);
+            else
+                canvas.DrawSurface(surface, 0, 0);
         }
         else if (run.Picture is { } picture)
         {
@@ -490,6 +506,8 @@ internal sealed class StillLayers : IDisposable
 
     private void ForgetSurfaces()
     {
+        backPicture?.Dispose();
+        backPicture = null;
         backSurface?.Dispose();
         overSurface?.Dispose();
         (backSurface, overSurface) = (null, null);
