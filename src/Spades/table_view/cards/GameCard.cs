@@ -27,7 +27,9 @@ public sealed partial class GameCard : GameComponent, ICardView
     // Phase lengths of the spades-broken flight.
     private readonly float toCenterD = 0.2f, upD = 0.7f, fallD = 0.3f, boundD = 0.1f, fall2D = 0.1f, wiatD = 0.2f;
 
-    private readonly List<IGameCardEventHandler> gameCardEventHandlers = [];
+    // Replaced, never changed, when a handler comes or goes: a handler may do either while it is told of an event, and
+    // the card's moves tell them as the player waits, which should cost the collector nothing.
+    private IGameCardEventHandler[] gameCardEventHandlers = [];
 
     public static float card_table_scale => (IsNewThemeUser ? card_table_scale_new : card_table_scale_old) * 1.1f;
 
@@ -116,9 +118,14 @@ public sealed partial class GameCard : GameComponent, ICardView
 
     public void AddGameSceneDataProvider(IGameSceneDataProvider provider) => sceneDataProvider = provider;
 
-    public void AddCardEvtHandler(IGameCardEventHandler handler) => gameCardEventHandlers.Add(handler);
+    public void AddCardEvtHandler(IGameCardEventHandler handler) => gameCardEventHandlers = [.. gameCardEventHandlers, handler];
 
-    public void RemoveCardEvtHandler(IGameCardEventHandler handler) => gameCardEventHandlers.Remove(handler);
+    public void RemoveCardEvtHandler(IGameCardEventHandler handler)
+    {
+        int at = Array.IndexOf(gameCardEventHandlers, handler);
+        if (at >= 0)
+            gameCardEventHandlers = [.. gameCardEventHandlers[..at], .. gameCardEventHandlers[(at + 1)..]];
+    }
 
     // Looks.
 
@@ -234,25 +241,25 @@ public sealed partial class GameCard : GameComponent, ICardView
 
     private void NotifyMove(Vector3 target, Tween? tween)
     {
-        foreach (var handler in gameCardEventHandlers.ToArray())
+        foreach (var handler in gameCardEventHandlers)
             handler.OnCardMove(this, target, tween);
     }
 
     private void NotifyMoveComplete()
     {
-        foreach (var handler in gameCardEventHandlers.ToArray())
+        foreach (var handler in gameCardEventHandlers)
             handler.OnMoveComplete(this);
     }
 
     private void NotifySelectChange(GameCard src)
     {
-        foreach (var handler in gameCardEventHandlers.ToArray())
+        foreach (var handler in gameCardEventHandlers)
             handler.OnSelectChange(src);
     }
 
     private void NotifyUp(GameCard held)
     {
-        foreach (var handler in gameCardEventHandlers.ToArray())
+        foreach (var handler in gameCardEventHandlers)
             handler.OnUpWithDrag(held);
     }
 
