@@ -185,6 +185,52 @@ public class DrawingTests
     }
 
     /// <summary>Plain white pictures in a folder of their own, gone with it.</summary>
+    // A dialog that opens brings its pictures all at once, and their rasters are made side by side before its frame: at
+    // the very sizes that the frame draws them at, or each would be made twice.
+    [Fact]
+    public void PicturesThatAppearTogetherAreRasterisedOnceEachAtTheSizeTheyAreDrawnAt()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        long budget = Sprite.RasterBudget;
+        try
+        {
+            Sprite.RasterBudget = long.MaxValue;
+            using var bitmap = new SKBitmap(1280, 720);
+            using var canvas = new SKCanvas(bitmap);
+            driver.Step();
+            driver.App.Draw(canvas, 1280, 720);
+            var sliced = new Sprite("ui/panel#copy", Path.Combine(AssetFolder.Shipped.Root, "art", "ui", "panel.svg"));
+            // At two thirds of the screen's size: fitted whole, stretched to the next power of two, large at the window's
+            // density, and sliced at the raster's scale of its own size.
+            (Node Node, int Width, int Height)[] cases =
+            [
+                Case(folder.Rectangle(300, 200), 450, 200, stretches: false, 200, 133),
+                Case(folder.Rectangle(100, 100, "#f00"), 330, 90, stretches: true, 267, 267),
+                Case(folder.Rectangle(1900, 1000, "#0f0"), 1900, 1000, stretches: false, 1267, 667),
+                Case(sliced, 500, 300, stretches: false, 128, 128),
+            ];
+            Node dialog = Stage.Add(new Node("Dialog").Sized(1900, 1000));
+            foreach (var item in cases)
+                item.Node.SetParent(dialog);
+            long before = Sprite.RasterBytes;
+            driver.Step();
+            Assert.NotEmpty(driver.App.Draw(canvas, 1280, 720, whole: false));
+            Assert.Equal(cases.Sum(item => 4L * item.Width * item.Height), Sprite.RasterBytes - before);
+        }
+        finally
+        {
+            Sprite.RasterBudget = budget;
+        }
+
+        static (Node, int, int) Case(Sprite sprite, float width, float height, bool stretches, int pixelsWide, int pixelsHigh)
+        {
+            Node node = new Node(sprite.Key).Sized(width, height);
+            node.Add(new Image { Sprite = sprite, Stretches = stretches });
+            return (node, pixelsWide, pixelsHigh);
+        }
+    }
+
     private sealed class PictureFolder : IDisposable
     {
         private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("pictures");

@@ -156,6 +156,23 @@ public sealed class Image : Graphic
             _ = sprite.Raster(painter.RasterScale, painter.Canvas);
     }
 
+    /// <summary>The pixels to the unit of the raster that a drawing would use, where it is not at hand; null when it is,
+    /// or when the picture is drawn through an effect, which rasterises it its own way.</summary>
+    internal float? MissingRaster(Painter painter)
+    {
+        if (Sprite is not { } sprite || Fill <= 0 || MeshEffect.On(this) is not null)
+            return null;
+        float scale = painter.RasterScale;
+        if (sprite.Slice is null)
+        {
+            float whole = WholeScale(sprite, Node.Size);
+            scale = whole * (IsLarge(sprite, whole) ? painter.Box.Density : painter.RasterScale);
+        }
+        return sprite.IsReady(scale, painter.Canvas.Context as GRContext) ? null : scale;
+    }
+
+    private static bool IsLarge(Sprite sprite, float scale) => sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
+
     // The raster of the whole picture for this drawing, and where it goes; null when it falls outside the canvas.
     private (SKImage Raster, SKRect Target)? WholeRaster(Painter painter, Sprite sprite)
     {
@@ -168,8 +185,7 @@ public sealed class Image : Graphic
         }
         if (painter.Canvas.QuickReject(target))
             return null;
-        bool large = sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
-        return (sprite.Raster(scale * (large ? painter.Box.Density : painter.RasterScale), painter.Canvas), target);
+        return (sprite.Raster(scale * (IsLarge(sprite, scale) ? painter.Box.Density : painter.RasterScale), painter.Canvas), target);
     }
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)

@@ -8,11 +8,15 @@ internal sealed class Renderer : IDisposable
     /// <summary>A frame that changes this share of the window or more is drawn whole.</summary>
     private const float MostOfTheWindow = 0.6f;
 
+    /// <summary>The fewest pictures without their rasters, among the layers that appear, worth making side by side.</summary>
+    private const int FewestToReady = 2;
+
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
     private readonly StillLayers stills = new();
     private readonly ChangedRegion changes = new();
     private readonly List<SKRectI> drawn = [];
+    private readonly List<(Sprite Sprite, float Scale)> missing = [];
     private readonly Action<SKCanvas, int, int> drawEntries;
     private readonly Func<int, bool> drawsAlone;
     private Letterbox lastBox;
@@ -61,6 +65,7 @@ internal sealed class Renderer : IDisposable
         if (!whole && changes.Rects.Count == 0)
             return drawn;
 
+        ReadyRasters(canvas);
         // Each rectangle is drawn on its own, under a plain clip, as a part of the whole frame: the layers drawn one by
         // one in it lie wholly inside it (see ChangedRegion.Close).
         stills.Make(canvas, box, entries, drawEntries);
@@ -69,12 +74,14 @@ internal sealed class Renderer : IDisposable
             drawn.Add(window);
         else
             drawn.AddRange(changes.Rects);
+        bool opaque = stills.BeginsOpaque;
         foreach (SKRectI rect in drawn)
         {
             canvas.Save();
             if (!whole)
                 canvas.ClipRect(rect);
-            canvas.Clear(SKColors.Black);
+            if (!opaque)
+                canvas.Clear(SKColors.Black);
             // Runs of layers that lie still come from pictures of them, and only what moves is drawn one by one.
             stills.Draw(canvas, box, painter, entries, drawEntries);
             canvas.Restore();
@@ -94,6 +101,43 @@ internal sealed class Renderer : IDisposable
     {
         Vector2 min = box.FromScreen(rect.Min), max = box.FromScreen(rect.Max);
         return new SKRect(min.X, max.Y, max.X, min.Y);
+    }
+
+    // A screen or dialog that opens brings pictures whose rasters are not made yet. Made one after another as the
+    // drawing meets them, they would hold up the frame in which it opens for all of them together; made side by side
+    // first, only for the longest.
+    private void ReadyRasters(SKCanvas canvas)
+    {
+        IReadOnlyList<int> appeared = changes.Appeared;
+        if (appeared.Count < FewestToReady)
+            return;
+        missing.Clear();
+        canvas.Save();
+        for (int i = 0; i < appeared.Count; i++)
+        {
+            PaintOrder.Entry entry = entries[appeared[i]];
+            IReadOnlyList<Component> components = entry.Node.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is Image { IsRunning: true, Alpha: > 0, Sprite: { } sprite } image && painter.Begin(canvas, box, image, entry.Alpha)
+                    && image.MissingRaster(painter) is { } scale && !missing.Contains((sprite, scale)))
+                    missing.Add((sprite, scale));
+            }
+        }
+        canvas.Restore();
+        if (missing.Count < FewestToReady)
+            return;
+        Parallel.ForEach(missing, static job =>
+        {
+            try
+            {
+                _ = job.Sprite.Raster(job.Scale, ahead: true);
+            }
+            catch (Exception)
+            {
+                // A picture that cannot be made fails again where it is drawn, which reports it.
+            }
+        });
     }
 
     // Draws the entries of this drawing from one index up to another, each under its clip.

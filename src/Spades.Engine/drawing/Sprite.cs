@@ -102,6 +102,16 @@ public sealed class Sprite
     /// </summary>
     public SKImage Raster(float scale, SKCanvas canvas) => Raster(scale, ahead: false, canvas.Context as GRContext);
 
+    /// <summary>Whether the raster at <paramref name="scale"/> pixels to the unit is at hand, or being made, for drawing
+    /// on a canvas of <paramref name="gpu"/>, or in memory.</summary>
+    internal bool IsReady(float scale, GRContext? gpu)
+    {
+        int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
+        int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
+        lock (Gate)
+            return (gpu is not null && Held(width, height, gpu) is not null) || Held(width, height, null) is not null || Underway(width, height) is not null;
+    }
+
     /// <summary>
     /// The raster as <see cref="Raster(float)"/> makes it. One made <paramref name="ahead"/> of its drawing is kept
     /// through the budget until it is drawn, or until its picture is drawn at another size.

@@ -196,6 +196,10 @@ internal sealed class StillLayers : IDisposable
             Sweep();
     }
 
+    /// <summary>Whether the drawing begins with the picture of the back, which is opaque and covers the window, so that
+    /// nothing need be cleared under it.</summary>
+    public bool BeginsOpaque => IsOn && first < count && runAt[first] is { Surface: not null };
+
     /// <summary>Whether the entry at an index is drawn on its own in this drawing, rather than from a picture.</summary>
     public bool DrawsAlone(int index) =>
         !IsOn || (runAt[index] is null && !(planned is var (from, to, _) && index >= from && index < to));
