@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Spades.Engine;
@@ -127,7 +128,9 @@ internal sealed class Renderer : IDisposable
         canvas.Restore();
         if (missing.Count < FewestToReady)
             return;
-        Parallel.ForEach(missing, static job =>
+        // The largest first, each as a core comes free, so that the longest is not left to start last.
+        missing.Sort(static (a, b) => (b.Sprite.Size.X * b.Sprite.Size.Y * b.Scale * b.Scale).CompareTo(a.Sprite.Size.X * a.Sprite.Size.Y * a.Scale * a.Scale));
+        Parallel.ForEach(Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering), static job =>
         {
             try
             {
