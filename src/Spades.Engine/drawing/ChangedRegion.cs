@@ -29,7 +29,7 @@ internal sealed class ChangedRegion : IDisposable
 
     private readonly Dictionary<Node, Seen> seen = [];
     private readonly List<SKRectI> rects = [];
-    private readonly List<int> redrawn = [];
+    private readonly List<int> appeared = [];
     private readonly SKRegion region = new();
     private List<Node> shown = [], before = [];
     private SKRectI[] boundsAt = [];
@@ -39,8 +39,8 @@ internal sealed class ChangedRegion : IDisposable
     /// <summary>The rectangles of the last drawing that changed, in window pixels; none when nothing did.</summary>
     public IReadOnlyList<SKRectI> Rects => rects;
 
-    /// <summary>The indices of the entries of the last drawing that the one before did not draw, or drew otherwise.</summary>
-    public IReadOnlyList<int> Redrawn => redrawn;
+    /// <summary>The indices of the entries of the last drawing that the one before did not draw.</summary>
+    public IReadOnlyList<int> Appeared => appeared;
 
     /// <summary>The pixels that the rectangles cover.</summary>
     public long Area { get; private set; }
@@ -54,7 +54,7 @@ internal sealed class ChangedRegion : IDisposable
         lastBox = box;
         drawings++;
         rects.Clear();
-        redrawn.Clear();
+        appeared.Clear();
         Area = 0;
         (before, shown) = (shown, before);
         shown.Clear();
@@ -77,14 +77,13 @@ internal sealed class ChangedRegion : IDisposable
             {
                 last.Bounds = Bounds(entry, box, window);
                 Add(last.Bounds);
-                redrawn.Add(i);
+                appeared.Add(i);
             }
             else if (last.Look != look)
             {
                 Add(last.Bounds);
                 last.Bounds = Bounds(entry, box, window);
                 Add(last.Bounds);
-                redrawn.Add(i);
             }
             else if (last.Index < frontmost)
             {

@@ -9,8 +9,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>A frame that changes this share of the window or more is drawn whole.</summary>
     private const float MostOfTheWindow = 0.6f;
 
-    /// <summary>The fewest pictures without their rasters, among the layers that appear or change, worth making side
-    /// by side.</summary>
+    /// <summary>The fewest pictures without their rasters, among the layers that appear, worth making side by side.</summary>
     private const int FewestToReady = 2;
 
     private readonly PaintOrder order = new();
@@ -105,19 +104,19 @@ internal sealed class Renderer : IDisposable
         return new SKRect(min.X, max.Y, max.X, min.Y);
     }
 
-    // A screen or dialog that opens, or grows into view, brings pictures whose rasters are not made yet at the size
-    // they are drawn at. Made one after another as the drawing meets them, they would hold up the frame for all of
-    // them together; made side by side first, only for the longest.
+    // A screen or dialog that opens brings pictures whose rasters are not made yet. Made one after another as the
+    // drawing meets them, they would hold up the frame in which it opens for all of them together; made side by side
+    // first, only for the longest.
     private void ReadyRasters(SKCanvas canvas)
     {
-        IReadOnlyList<int> redrawn = changes.Redrawn;
-        if (redrawn.Count < FewestToReady)
+        IReadOnlyList<int> appeared = changes.Appeared;
+        if (appeared.Count < FewestToReady)
             return;
         missing.Clear();
         canvas.Save();
-        for (int i = 0; i < redrawn.Count; i++)
+        for (int i = 0; i < appeared.Count; i++)
         {
-            PaintOrder.Entry entry = entries[redrawn[i]];
+            PaintOrder.Entry entry = entries[appeared[i]];
             IReadOnlyList<Component> components = entry.Node.Components;
             for (int k = 0; k < components.Count; k++)
             {
