@@ -162,16 +162,14 @@ public sealed class Image : Graphic
     {
         if (Sprite is not { } sprite || Fill <= 0 || MeshEffect.On(this) is not null)
             return null;
-        float scale = painter.RasterScale;
-        if (sprite.Slice is null)
-        {
-            float whole = WholeScale(sprite, Node.Size);
-            scale = whole * (IsLarge(sprite, whole) ? painter.Box.Density : painter.RasterScale);
-        }
+        float scale = sprite.Slice is null ? WholePixels(painter, sprite, WholeScale(sprite, Node.Size)) : painter.RasterScale;
         return sprite.IsReady(scale, painter.Canvas.Context as GRContext) ? null : scale;
     }
 
-    private static bool IsLarge(Sprite sprite, float scale) => sprite.Size.X * sprite.Size.Y * scale * scale > 400_000;
+    // The pixels to the unit of a whole picture's raster at a scale: a large one, such as a backdrop, at the window's
+    // density, any other a step above it where the node is magnified.
+    private static float WholePixels(Painter painter, Sprite sprite, float scale) =>
+        scale * (sprite.Size.X * sprite.Size.Y * scale * scale > 400_000 ? painter.Box.Density : painter.RasterScale);
 
     // The raster of the whole picture for this drawing, and where it goes; null when it falls outside the canvas.
     private (SKImage Raster, SKRect Target)? WholeRaster(Painter painter, Sprite sprite)
@@ -185,7 +183,7 @@ public sealed class Image : Graphic
         }
         if (painter.Canvas.QuickReject(target))
             return null;
-        return (sprite.Raster(scale * (IsLarge(sprite, scale) ? painter.Box.Density : painter.RasterScale), painter.Canvas), target);
+        return (sprite.Raster(WholePixels(painter, sprite, scale), painter.Canvas), target);
     }
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
