@@ -159,6 +159,48 @@ public class DrawingTests
         AssertSame(DrawApart(), Draw().Pixels);
     }
 
+    // A layer that moves now and then, as a hand card does as it settles, has the pictures of the layers under it and
+    // over it made again each time that it keeps still. That is most of what a frame does while the player waits, and
+    // once the game has warmed up it costs the collector nothing.
+    [Fact]
+    public void PicturesMadeAgainAndAgainAllocateNothing()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
+        Stage.Add(new Node("Felt").Sized(1200, 800)).Add(new Image { Sprite = folder.Circle(100, "#20a040") });
+        var card = Stage.Add(new Node("Card").Sized(200, 280).At(300, 0)).Add(new Image { Sprite = folder.Rectangle(20, 28) });
+        for (int badge = 0; badge < 3; badge++)
+            Stage.Add(new Node($"Badge{badge}").Sized(120, 120).At(240 + 60 * badge, 60)).Add(new Image { Sprite = folder.Square(10), Alpha = 0.6f });
+        // A coin that hops all the while, so that every frame draws.
+        var coin = Stage.Add(new Node("Coin").Sized(40, 40).At(-600, 300)).Add(new Image { Sprite = folder.Circle(20, "#e0c020") });
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        int pictured = 0;
+        void Settle(int cycles)
+        {
+            for (int cycle = 0; cycle < cycles; cycle++)
+            {
+                card.Node.Position = new Vector3(300 + 20 * (cycle % 2), 0, 0);
+                for (int drawing = 0; drawing < 100; drawing++)
+                {
+                    coin.Node.Position = new Vector3(-600, 300 + drawing % 10, 0);
+                    driver.Step();
+                    driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+                }
+                pictured += driver.App.DrewStillLayers;
+            }
+        }
+
+        Settle(4);
+        pictured = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Settle(6);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(6 * 6, pictured);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public async Task APictureReadiedWhileItsScreenIsBuiltHasTheSizeThatItIsDrawnAtOnStage()
     {

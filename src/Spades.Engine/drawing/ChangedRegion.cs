@@ -27,11 +27,11 @@ internal sealed class ChangedRegion : IDisposable
 
     private const float Waste = 0.25f;
 
-    private readonly Dictionary<Node, Seen> seen = [];
+    private readonly Dictionary<Node, Seen> seen = new(PaintOrder.BusyScreen);
     private readonly List<SKRectI> rects = [];
-    private readonly List<int> appeared = [];
+    private readonly List<int> appeared = new(PaintOrder.BusyScreen);
     private readonly SKRegion region = new();
-    private List<Node> shown = [], before = [];
+    private List<Node> shown = new(PaintOrder.BusyScreen), before = new(PaintOrder.BusyScreen);
     private SKRectI[] boundsAt = [];
     private long drawings;
     private Letterbox lastBox;

@@ -3,7 +3,11 @@ namespace Spades.Engine;
 /// <summary>The active nodes from back to front: by sorting layer, then order, then their place in the tree.</summary>
 internal sealed class PaintOrder
 {
-    private readonly List<Entry> entries = [];
+    /// <summary>More layers than the busiest screen draws. What is kept for each layer drawn is given this much room up
+    /// front, so that a screen that shows a few more than ever before does not grow it while the player waits.</summary>
+    internal const int BusyScreen = 1024;
+
+    private readonly List<Entry> entries = new(2 * BusyScreen);
     private readonly Dictionary<(int Layer, int Order), int> slots = [];
     private readonly List<(int Layer, int Order)> keys = [];
     private int[] slotAt = [], starts = [], counts = [];

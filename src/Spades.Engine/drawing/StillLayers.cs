@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -39,6 +39,10 @@ internal sealed class StillLayers : IDisposable
     /// <summary>The side of the tiles that a picture over the back keeps, in pixels.</summary>
     private const int Tile = 32;
 
+    /// <summary>About as many runs as a busy screen holds at once: they are made ready with the layers, so that a
+    /// frame in which one more is pictured than ever before does not have to make one.</summary>
+    private const int Runs = 24;
+
     /// <summary>What has not been drawn for so many drawings is forgotten.</summary>
     private const int ForgetAfter = 600;
 
@@ -47,24 +51,25 @@ internal sealed class StillLayers : IDisposable
     /// <summary>Off, every layer is drawn one by one in every drawing, as a bench measures the whole of a screen.</summary>
     internal static bool IsOn { get; set; } = true;
 
-    private readonly Dictionary<Node, Track> tracks = [];
-    private readonly Dictionary<Node, Run> runs = [];
+    private readonly Dictionary<Node, Track> tracks = new(PaintOrder.BusyScreen);
+    private readonly Dictionary<Node, Run> runs = new(Runs);
     private readonly List<Node> forgotten = [];
     private readonly List<Run> undone = [];
-    private readonly Stack<Run> spare = [];
+    private readonly List<Run> spare = [.. Enumerable.Range(0, Runs).Select(_ => new Run())];
     private bool[] still = [], draws = [], joining = [];
     private long[] changedAt = [];
     private Run?[] runAt = [];
     private bool[] inked = [];
     private byte[] band = [];
     private List<Span> open = [], below = [];
+    private readonly List<SKRectI> inkedParts = [];
     private (float Width, float Height) window;
     private GRRecordingContext? context;
     private SKColorType pixels;
     private SKSurface? backSurface, overSurface;
 
     /// <summary>In memory, the picture of the back, which shares the back surface's pixels.</summary>
-    private SKImage? backPicture;
+    private nint backPicture;
     private long drawings;
     private int first, count;
     private (int From, int To, bool Back)? planned;
@@ -291,30 +296,32 @@ internal sealed class StillLayers : IDisposable
         if (surface is null)
             return null;
         if (back)
-        {
-            backPicture?.Dispose();
-            backPicture = null;
-        }
+            SurfacePictures.Release(ref backPicture);
         surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
         drawEntries(surface.Canvas, from, to);
 
-        Run run = spare.TryPop(out Run? kept) ? kept : new Run();
+        SKRectI bounds = SKRectI.Create(width, height);
+        inkedParts.Clear();
+        if (back)
+            inkedParts.Add(bounds);
+        else
+            bounds = Inked(surface, width, height, inkedParts);
+        Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
+        run.Keep(CollectionsMarshal.AsSpan(inkedParts));
         if (back)
         {
             run.Surface = surface;
-            run.Parts.Add(SKRectI.Create(width, height));
             // In memory, a surface drawn as it is is first copied whole, each time; a picture taken of it is drawn
             // straight from its pixels, only where the canvas is clipped to. A GPU's surface is drawn from its texture
             // either way.
             if (surface.Context is null)
-                backPicture = surface.Snapshot();
+                backPicture = SurfacePictures.Take(surface);
         }
         else
         {
-            SKRectI bounds = Inked(surface, width, height, run.Parts);
             if (!bounds.IsEmpty)
-                run.Picture = surface.Snapshot(bounds);
+                run.Picture = SurfacePictures.Take(surface, bounds);
             run.Origin = new SKPointI(bounds.Left, bounds.Top);
         }
 
@@ -334,6 +341,7 @@ internal sealed class StillLayers : IDisposable
         if (band.Length < width * Tile * 4)
             band = GC.AllocateUninitializedArray<byte>(width * Tile * 4, pinned: true);
         open.Clear();
+        parts.Clear();
         SKRectI bounds = SKRectI.Empty;
         for (int row = 0; row <= rows; row++)
         {
@@ -414,19 +422,19 @@ internal sealed class StillLayers : IDisposable
         canvas.ResetMatrix();
         if (run.Surface is { } surface)
         {
-            if (surface.Context is null && backPicture is { } kept)
-                canvas.DrawImage(kept, 0, 0, Exact);
+            if (surface.Context is null && backPicture != 0)
+                SurfacePictures.Draw(canvas, backPicture, 0, 0, Exact);
             else
                 canvas.DrawSurface(surface, 0, 0);
         }
-        else if (run.Picture is { } picture)
+        else if (run.Picture is var picture and not 0)
         {
             SKRectI clip = canvas.DeviceClipBounds;
             foreach (SKRectI part in run.Parts)
             {
                 var target = SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
                 if (target.IntersectsWith(clip))
-                    canvas.DrawImage(picture, part, target, Exact, null);
+                    SurfacePictures.Draw(canvas, picture, part, target, Exact);
             }
         }
         canvas.Restore();
@@ -505,13 +513,39 @@ internal sealed class StillLayers : IDisposable
     private void Undo(Run run)
     {
         run.Dispose();
-        spare.Push(run);
+        spare.Add(run);
+    }
+
+    // The spare run with the least room that holds so many layers and parts, so that the larger ones are left for the
+    // runs that need them; or, when none does, the roomiest, to grow.
+    private Run Spare(int layers, int parts)
+    {
+        int fits = -1, roomiest = -1;
+        for (int i = 0; i < spare.Count; i++)
+        {
+            int room = spare[i].Room;
+            if (spare[i].HasRoom(layers, parts))
+            {
+                if (fits < 0 || room < spare[fits].Room)
+                    fits = i;
+            }
+            else if (roomiest < 0 || room > spare[roomiest].Room)
+            {
+                roomiest = i;
+            }
+        }
+        int taken = fits >= 0 ? fits : roomiest;
+        if (taken < 0)
+            return new Run();
+        Run run = spare[taken];
+        spare[taken] = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        return run;
     }
 
     private void ForgetSurfaces()
     {
-        backPicture?.Dispose();
-        backPicture = null;
+        SurfacePictures.Release(ref backPicture);
         backSurface?.Dispose();
         overSurface?.Dispose();
         (backSurface, overSurface) = (null, null);
@@ -536,10 +570,12 @@ internal sealed class StillLayers : IDisposable
     private readonly record struct Span(int From, int To, int Top);
 
     /// <summary>Layers that lie one after another in the paint order, and the picture of them. Runs are used again,
-    /// as they are made and undone all through a game.</summary>
+    /// with what they hold, as they are made and undone all through a game.</summary>
     private sealed class Run : IDisposable
     {
         private Node[] nodes = [];
+        private SKRectI[] parts = [];
+        private int partCount;
         private bool back;
 
         /// <summary>How many layers that draw it holds.</summary>
@@ -559,12 +595,12 @@ internal sealed class StillLayers : IDisposable
         public int To { get; private set; }
 
         /// <summary>The tiles drawn on, as rectangles of the picture, which starts at <see cref="Origin"/> in the window.</summary>
-        public List<SKRectI> Parts { get; } = [];
+        public ReadOnlySpan<SKRectI> Parts => parts.AsSpan(0, partCount);
 
         public SKPointI Origin { get; set; }
 
         /// <summary>None when its layers draw nothing, or when it lies at the back.</summary>
-        public SKImage? Picture { get; set; }
+        public nint Picture;
 
         /// <summary>At the back, the surface that its layers were drawn on, which is not its own: the back's next
         /// picture is drawn on it, once this one is no longer drawn.</summary>
@@ -573,16 +609,37 @@ internal sealed class StillLayers : IDisposable
         /// <summary>Stands for the entries from one to another, of which those that draw are its layers.</summary>
         public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack)
         {
-            int count = 0;
-            for (int i = from; i < to; i++)
-                count += draws[i] ? 1 : 0;
-            nodes = ArrayPool<Node>.Shared.Rent(count);
+            int count = Layers(draws, from, to);
+            Grow(ref nodes, count);
             for (int i = from, n = 0; i < to; i++)
             {
                 if (draws[i])
                     nodes[n++] = entries[i].Node;
             }
             (Count, From, To, Made, DrawnAt, back, Origin) = (count, from, to, made, made, atBack, default);
+        }
+
+        /// <summary>How many of the entries from one to another draw, and would be layers of a run of them.</summary>
+        public static int Layers(bool[] draws, int from, int to)
+        {
+            int count = 0;
+            for (int i = from; i < to; i++)
+                count += draws[i] ? 1 : 0;
+            return count;
+        }
+
+        /// <summary>How many layers and parts it has room for, together.</summary>
+        public int Room => nodes.Length + parts.Length;
+
+        /// <summary>Whether it has room for so many layers and parts.</summary>
+        public bool HasRoom(int layers, int parts) => nodes.Length >= layers && this.parts.Length >= parts;
+
+        /// <summary>Keeps the rectangles of its picture that were drawn on.</summary>
+        public void Keep(ReadOnlySpan<SKRectI> drawn)
+        {
+            Grow(ref parts, drawn.Length);
+            drawn.CopyTo(parts);
+            partCount = drawn.Length;
         }
 
         /// <summary>Whether its layers, and only they of those that draw, lie from <paramref name="from"/> on, as they
@@ -606,15 +663,20 @@ internal sealed class StillLayers : IDisposable
             return true;
         }
 
+        // An array that holds at least so many, grown by doubling and never shrunk.
+        private static void Grow<T>(ref T[] array, int count)
+        {
+            if (array.Length < count)
+                array = new T[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)count))];
+        }
+
         public void Dispose()
         {
-            Picture?.Dispose();
-            (Picture, Surface) = (null, null);
-            Parts.Clear();
+            SurfacePictures.Release(ref Picture);
+            Surface = null;
+            partCount = 0;
             Array.Clear(nodes, 0, Count);
-            if (nodes.Length > 0)
-                ArrayPool<Node>.Shared.Return(nodes);
-            (nodes, Count) = ([], 0);
+            Count = 0;
         }
     }
 
