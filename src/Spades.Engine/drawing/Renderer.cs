@@ -166,9 +166,28 @@ internal sealed class Renderer : IDisposable
         canvas.Restore();
     }
 
-    // Whatever lies behind a backdrop that fills the screen need not be drawn.
-    private static int FirstUncovered(List<PaintOrder.Entry> entries) => Math.Max(0, entries.FindLastIndex(static entry =>
-        entry.Alpha >= 1 && entry.Clip == Screen.Bounds && entry.Node.Get<Image>() is { IsRunning: true, CoversScreen: true }));
+    // Whatever lies behind a backdrop that fills the screen need not be drawn. A loop over the components rather than a
+    // search for the image, since every layer in front of the backdrop is looked at in every frame.
+    private static int FirstUncovered(List<PaintOrder.Entry> entries)
+    {
+        for (int i = entries.Count - 1; i > 0; i--)
+        {
+            PaintOrder.Entry entry = entries[i];
+            if (entry.Alpha < 1 || entry.Clip != Screen.Bounds)
+                continue;
+            IReadOnlyList<Component> components = entry.Node.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is Image image)
+                {
+                    if (image is { IsRunning: true, CoversScreen: true })
+                        return i;
+                    break;
+                }
+            }
+        }
+        return 0;
+    }
 
     private void DrawNode(SKCanvas canvas, Letterbox box, in PaintOrder.Entry entry)
     {

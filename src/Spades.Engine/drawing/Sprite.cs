@@ -87,6 +87,9 @@ public sealed class Sprite
     /// <summary>The pixel bytes that the rasters of all pictures keep now.</summary>
     internal static long RasterBytes { get; private set; }
 
+    /// <summary>How many rasters have been held since the start, each of which may have made room by dropping others.</summary>
+    internal static long RastersHeld { get; private set; }
+
     /// <summary>Parses the picture ahead of its first drawing. Any thread may do that.</summary>
     public void Parse() => _ = picture.Value;
 
@@ -244,6 +247,7 @@ public sealed class Sprite
             Drop(stale);
         rasters.Add(raster);
         RasterBytes += raster.Bytes;
+        RastersHeld++;
         raster.Place = Recent.AddFirst(raster);
         raster.Drawn = now;
         Trim();

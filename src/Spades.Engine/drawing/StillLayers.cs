@@ -43,6 +43,10 @@ internal sealed class StillLayers : IDisposable
     /// frame in which one more is pictured than ever before does not have to make one.</summary>
     private const int Runs = 24;
 
+    /// <summary>The rasters of pictured layers are kept at least once in so many drawings, and in any drawing after
+    /// one in which a raster was made, which may have made room by dropping the stalest.</summary>
+    private const int KeepEvery = 30;
+
     /// <summary>What has not been drawn for so many drawings is forgotten.</summary>
     private const int ForgetAfter = 600;
 
@@ -70,7 +74,7 @@ internal sealed class StillLayers : IDisposable
 
     /// <summary>In memory, the picture of the back, which shares the back surface's pixels.</summary>
     private nint backPicture;
-    private long drawings;
+    private long drawings, rastersKept = -1;
     private int first, count;
     private (int From, int To, bool Back)? planned;
 
@@ -442,13 +446,17 @@ internal sealed class StillLayers : IDisposable
 
     /// <summary>
     /// Keeps the rasters of the pictured layers as if they had been drawn, so that they are at hand when a picture is
-    /// let go of; once a drawing, on the canvas before it is clipped to the parts of the window drawn, since a raster
-    /// is only kept for a layer that lies in sight.
+    /// let go of; on the canvas before it is clipped to the parts of the window drawn, since a raster is only kept for
+    /// a layer that lies in sight. It counts the layers drawn from pictures in every drawing.
     /// </summary>
     public void Keep(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries)
     {
         if (!IsOn)
             return;
+        // Kept now and then, they are never more than a moment staler than what is drawn in every frame, while what
+        // the cache lets go of first is what was drawn last on a screen long since left.
+        bool keeping = drawings % KeepEvery == 0 || Sprite.RastersHeld != rastersKept;
+        rastersKept = Sprite.RastersHeld;
         canvas.Save();
         for (int k = first; k < count;)
         {
@@ -457,7 +465,7 @@ internal sealed class StillLayers : IDisposable
                 k++;
                 continue;
             }
-            for (int i = run.From; i < run.To; i++)
+            for (int i = run.From; i < run.To && keeping; i++)
             {
                 if (!draws[i])
                     continue;
