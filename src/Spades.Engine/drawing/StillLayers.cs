@@ -304,12 +304,17 @@ internal sealed class StillLayers : IDisposable
         surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
         drawEntries(surface.Canvas, from, to);
 
+        // The back's picture covers the window in one part; another's, the tiles that it drew on.
         SKRectI bounds = SKRectI.Create(width, height);
-        inkedParts.Clear();
         if (back)
+        {
+            inkedParts.Clear();
             inkedParts.Add(bounds);
+        }
         else
+        {
             bounds = Inked(surface, width, height, inkedParts);
+        }
         Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
         run.Keep(CollectionsMarshal.AsSpan(inkedParts));
