@@ -273,6 +273,42 @@ public class DrawingTests
         }
     }
 
+    // On a canvas in memory a tinted picture is drawn from a raster with its tint in it: once, whole or sliced, faded
+    // or not, and in the colour that the tint gives a white picture.
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.5f)]
+    public void ATintedPictureTakesItsTintOnce(bool sliced, float alpha)
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Sprite sprite = sliced
+            ? new Sprite("ui/panel#tinted", Path.Combine(AssetFolder.Shipped.Root, "art", "ui", "panel.svg"))
+            : folder.Rectangle(300, 200);
+        var tint = new Color(1, 0.5f, 0.25f, alpha);
+        var image = new Image { Sprite = sprite, Color = tint };
+        Stage.Add(new Node("Tinted").Sized(600, 400).Add(image));
+        driver.Step();
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        bitmap.Erase(SKColors.Black);
+        driver.App.Draw(canvas, 1920, 1080);
+        SKColor middle = bitmap.GetPixel(960, 540);
+
+        // The same picture untinted, for the colour that the tint multiplies.
+        image.Color = Color.White;
+        driver.Step();
+        bitmap.Erase(SKColors.Black);
+        driver.App.Draw(canvas, 1920, 1080);
+        SKColor plain = bitmap.GetPixel(960, 540);
+        Assert.True(Math.Max(plain.Red, Math.Max(plain.Green, plain.Blue)) > 60, $"nothing is drawn where the picture's middle is: {plain}");
+        Assert.InRange(middle.Red, plain.Red * alpha - 3, plain.Red * alpha + 3);
+        Assert.InRange(middle.Green, plain.Green * 0.5f * alpha - 3, plain.Green * 0.5f * alpha + 3);
+        Assert.InRange(middle.Blue, plain.Blue * 0.25f * alpha - 3, plain.Blue * 0.25f * alpha + 3);
+    }
+
     private sealed class PictureFolder : IDisposable
     {
         private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("pictures");

@@ -161,6 +161,37 @@ public class SpriteTests
         Assert.InRange(differences.Count(difference => difference > 16), 0, differences.Length / 1000);
     }
 
+    // A raster with a tint in it stands for the plain one drawn through the library's modulating filter, on a canvas
+    // in memory; it is kept beside the plain one, one for each tint, whatever the tint's alpha.
+    [Fact]
+    public void ATintedRasterIsThePlainOneThroughTheTint()
+    {
+        using var driver = new Driver();
+        Sprite glow = Copy("ui/glow");
+        driver.Step();
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var gold = new Color(0.9f, 0.7f, 0.25f, 0.4f);
+        Assert.Null(glow.Raster(1, canvas, Color.White.WithAlpha(0.5f)));
+        SKImage tinted = glow.Raster(1, canvas, gold)!, plain = glow.Raster(1);
+        Assert.Same(tinted, glow.Raster(1, canvas, gold.WithAlpha(1)));
+        Assert.NotSame(tinted, glow.Raster(1, canvas, new Color(0.2f, 0.4f, 0.9f)));
+        Assert.Same(plain, glow.Raster(1));
+
+        using var through = new SKBitmap(plain.Width, plain.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using (var reference = new SKCanvas(through))
+        {
+            reference.Clear();
+            using var filter = SKColorFilter.CreateBlendMode(gold.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            reference.DrawImage(plain, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        }
+        byte[] expected = through.Bytes, actual = Pixels(tinted);
+        Assert.Equal(expected.Length, actual.Length);
+        Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+        Assert.Contains(actual, channel => channel > 100);
+    }
+
     private static bool IsDropped(SKImage raster) => raster.Handle == IntPtr.Zero;
 
     private static byte[] Pixels(SKImage raster)

@@ -141,8 +141,8 @@ public sealed class Image : Graphic
 
     private void DrawWhole(Painter painter, Sprite sprite)
     {
-        if (WholeRaster(painter, sprite) is var (raster, target))
-            painter.DrawRaster(raster, target, Color);
+        if (WholeRaster(painter, sprite) is var (raster, target, tinted))
+            painter.DrawRaster(raster, target, tinted ? Color.White.WithAlpha(Color.A) : Color);
     }
 
     /// <summary>Keeps the raster that a drawing would use, without drawing it, as if it had been drawn.</summary>
@@ -153,7 +153,7 @@ public sealed class Image : Graphic
         if (sprite.Slice is null)
             _ = WholeRaster(painter, sprite);
         else
-            _ = sprite.Raster(painter.RasterScale, painter.Canvas);
+            _ = RasterAt(painter, sprite, painter.RasterScale);
     }
 
     /// <summary>The pixels to the unit of the raster that a drawing would use, where it is not at hand; null when it is,
@@ -171,8 +171,13 @@ public sealed class Image : Graphic
     private static float WholePixels(Painter painter, Sprite sprite, float scale) =>
         scale * (sprite.Size.X * sprite.Size.Y * scale * scale > 400_000 ? painter.Box.Density : painter.RasterScale);
 
-    // The raster of the whole picture for this drawing, and where it goes; null when it falls outside the canvas.
-    private (SKImage Raster, SKRect Target)? WholeRaster(Painter painter, Sprite sprite)
+    // The raster for this drawing at a scale: one with the tint in it where the canvas lies in memory.
+    private (SKImage Raster, bool Tinted) RasterAt(Painter painter, Sprite sprite, float scale) =>
+        sprite.Raster(scale, painter.Canvas, Color) is { } tinted ? (tinted, true) : (sprite.Raster(scale, painter.Canvas), false);
+
+    // The raster of the whole picture for this drawing, where it goes, and whether it holds the tint; null when it
+    // falls outside the canvas.
+    private (SKImage Raster, SKRect Target, bool Tinted)? WholeRaster(Painter painter, Sprite sprite)
     {
         SKRect target = painter.Bounds;
         float scale = WholeScale(sprite, Node.Size);
@@ -183,12 +188,13 @@ public sealed class Image : Graphic
         }
         if (painter.Canvas.QuickReject(target))
             return null;
-        return (sprite.Raster(WholePixels(painter, sprite, scale), painter.Canvas), target);
+        (SKImage raster, bool tinted) = RasterAt(painter, sprite, WholePixels(painter, sprite, scale));
+        return (raster, target, tinted);
     }
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
     {
-        SKImage raster = sprite.Raster(painter.RasterScale, painter.Canvas);
+        (SKImage raster, bool tinted) = RasterAt(painter, sprite, painter.RasterScale);
         float pixels = raster.Width / sprite.Size.X;
         var center = SKRectI.Round(new SKRect(
             slice.Left * pixels, slice.Top * pixels, raster.Width - slice.Right * pixels, raster.Height - slice.Bottom * pixels));
@@ -201,7 +207,7 @@ public sealed class Image : Graphic
         SKRect bounds = painter.Bounds;
         painter.Canvas.Scale(unit);
         var target = new SKRect(bounds.Left / unit, bounds.Top / unit, bounds.Right / unit, bounds.Bottom / unit);
-        painter.Canvas.DrawImageNinePatch(raster, center, target, SKFilterMode.Linear, painter.Tint(Color));
+        painter.Canvas.DrawImageNinePatch(raster, center, target, SKFilterMode.Linear, painter.Tint(tinted ? Color.White.WithAlpha(Color.A) : Color));
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect bounds)

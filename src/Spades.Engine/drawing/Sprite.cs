@@ -105,6 +105,42 @@ public sealed class Sprite
     /// </summary>
     public SKImage Raster(float scale, SKCanvas canvas) => Raster(scale, ahead: false, canvas.Context as GRContext);
 
+    /// <summary>
+    /// The picture at <paramref name="scale"/> pixels to the unit with its colours multiplied by a tint, for drawing on
+    /// <paramref name="canvas"/> in the current frame, where the canvas lies in memory. Drawn there through a colour
+    /// filter, a picture leaves the library's quick ways of drawing and costs twenty times as much or more, in every
+    /// frame; the tinted raster is made once from the plain one and kept beside it under the budget. Null where there
+    /// is no tint, or where the canvas draws through a GPU, which tints as it draws.
+    /// </summary>
+    internal SKImage? Raster(float scale, SKCanvas canvas, Color tint)
+    {
+        SKColor key = tint.WithAlpha(1).ToSkia();
+        if (canvas.Context is not null || key == SKColors.White)
+            return null;
+        int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
+        int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
+        lock (Gate)
+        {
+            if (Held(width, height, null, key) is { } held)
+            {
+                Use(held, CurrentDrawing());
+                return held.Image;
+            }
+        }
+        SKImage tinted = Tint(Raster(scale, ahead: false), key);
+        lock (Gate)
+        {
+            if (Held(width, height, null, key) is { } raced)
+            {
+                tinted.Dispose();
+                Use(raced, CurrentDrawing());
+                return raced.Image;
+            }
+            Hold(new Cached(this, tinted) { Tint = key });
+        }
+        return tinted;
+    }
+
     /// <summary>Whether the raster at <paramref name="scale"/> pixels to the unit is at hand, or being made, for drawing
     /// on a canvas of <paramref name="gpu"/>, or in memory.</summary>
     internal bool IsReady(float scale, GRContext? gpu)
@@ -205,14 +241,62 @@ public sealed class Sprite
         return raster.Image;
     }
 
-    private Cached? Held(int width, int height, GRContext? gpu)
+    private Cached? Held(int width, int height, GRContext? gpu) => Held(width, height, gpu, SKColors.White);
+
+    private Cached? Held(int width, int height, GRContext? gpu, SKColor tint)
     {
         foreach (Cached held in rasters)
         {
-            if (held.Image.Width == width && held.Image.Height == height && held.Gpu == gpu)
+            if (held.Image.Width == width && held.Image.Height == height && held.Gpu == gpu && held.Tint == tint)
                 return held;
         }
         return null;
+    }
+
+    // A copy of a raster in memory with each colour channel multiplied by the tint's, as the library's modulating
+    // filter has it: the pixels are premultiplied, so the colour scales and the alpha stays.
+    private static SKImage Tint(SKImage plain, SKColor tint)
+    {
+        using SKPixmap from = plain.PeekPixels() ?? throw new InvalidOperationException("A raster in memory has no pixels to read.");
+        SKImageInfo info = from.Info;
+        int rowBytes = info.Width * 4;
+        nint pixels = Marshal.AllocHGlobal((nint)rowBytes * info.Height);
+        try
+        {
+            // The channels in the order that the pixels hold them, from the lowest byte.
+            (uint first, uint third) = info.ColorType == SKColorType.Rgba8888 ? (tint.Red, tint.Blue) : ((uint)tint.Blue, (uint)tint.Red);
+            uint second = tint.Green;
+            using var made = new SKPixmap(info, pixels, rowBytes);
+            ReadOnlySpan<uint> all = from.GetPixelSpan<uint>();
+            Span<uint> into = made.GetPixelSpan<uint>();
+            for (int y = 0; y < info.Height; y++)
+            {
+                ReadOnlySpan<uint> source = all.Slice(y * from.RowBytes / 4, info.Width);
+                Span<uint> target = into.Slice(y * info.Width, info.Width);
+                for (int x = 0; x < source.Length; x++)
+                {
+                    uint pixel = source[x];
+                    target[x] = pixel == 0 ? 0 : (pixel & 0xFF000000) | (Scale(pixel >> 16 & 0xFF, third) << 16)
+                        | (Scale(pixel >> 8 & 0xFF, second) << 8) | Scale(pixel & 0xFF, first);
+                }
+            }
+            SKImage image = SKImage.FromPixels(made, static (address, _) => Marshal.FreeHGlobal(address))
+                ?? throw new InvalidOperationException("A raster could not be made of its pixels.");
+            pixels = 0;
+            return image;
+        }
+        finally
+        {
+            if (pixels != 0)
+                Marshal.FreeHGlobal(pixels);
+        }
+
+        // A channel times a tint's, both out of 255, rounded.
+        static uint Scale(uint channel, uint by)
+        {
+            uint product = channel * by + 128;
+            return (product + (product >> 8)) >> 8;
+        }
     }
 
     // Loops rather than lambdas, since these run for every picture drawn in every frame.
@@ -369,6 +453,9 @@ public sealed class Sprite
         public Sprite Owner { get; } = owner;
 
         public SKImage Image { get; set; } = image;
+
+        /// <summary>The colour that the picture's colours are multiplied by; white for the plain raster.</summary>
+        public SKColor Tint { get; init; } = SKColors.White;
 
         /// <summary>The GPU that holds the raster as a texture; null while it is in memory.</summary>
         public GRContext? Gpu { get; set; }
