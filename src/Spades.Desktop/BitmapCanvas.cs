@@ -5,12 +5,26 @@ using static SDL.SDL3;
 namespace Spades.Desktop;
 
 /// <summary>
-/// Draws in software into the window's own bitmap, where there is no GL. The bitmap keeps the last frame, and only the
-/// rectangles that changed go to the window.
+/// Draws in software into the window's own bitmap, where there is no GL or GL would draw on the processor too. The
+/// bitmap keeps the last frame, and only the rectangles that changed go to the window.
 /// </summary>
+/// <remarks>
+/// A frame is recorded first and then played into the bitmap. One that draws a large part of the window, as a screen
+/// or dialog that opens does, is played in bands of rows on several cores at once; a smaller one, as most frames are,
+/// on the caller's thread.
+/// </remarks>
 public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
 {
+    /// <summary>The pixels drawn in a frame from which it is played in bands.</summary>
+    private const long BandedPixels = 250_000;
+
+    private readonly Recorder recorder = new();
     private SKSurface? surface;
+
+    /// <summary>Held here: the library keeps its wrapper of a surface's canvas only while someone else does, and would
+    /// make a new one for every frame.</summary>
+    private SKCanvas? canvas;
+    private Bands? bands;
     private SDL_Surface* target;
     private SKBitmap? staging;
     private SDL_Rect[] rects = [];
@@ -27,12 +41,9 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
         SDL_Surface* current = SDL_GetWindowSurface(window);
         if (current is null || current->w <= 0 || current->h <= 0)
             return null;
-        if (current != target || surface is null || surface.Canvas.DeviceClipBounds.Width != current->w
-            || surface.Canvas.DeviceClipBounds.Height != current->h)
+        if (current != target || canvas is null || canvas.DeviceClipBounds.Width != current->w || canvas.DeviceClipBounds.Height != current->h)
         {
-            surface?.Dispose();
-            staging?.Dispose();
-            staging = null;
+            ForgetSurfaces();
             target = current;
             SKColorType? direct = current->format switch
             {
@@ -43,22 +54,43 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
             Kept = false;
             var info = new SKImageInfo(current->w, current->h, direct ?? SKColorType.Bgra8888, SKAlphaType.Premul);
             Pixels = info.ColorType;
-            if (direct is not null)
-                surface = SKSurface.Create(info, current->pixels, current->pitch);
-            else
+            (nint pixels, int rowBytes) = (current->pixels, current->pitch);
+            if (direct is null)
             {
                 staging = new SKBitmap(info);
-                surface = SKSurface.Create(info, staging.GetPixels(), staging.RowBytes);
+                (pixels, rowBytes) = (staging.GetPixels(), staging.RowBytes);
             }
+            surface = SKSurface.Create(info, pixels, rowBytes);
+            canvas = surface?.Canvas;
+            bands = new Bands(info, pixels, rowBytes);
         }
-        return surface?.Canvas;
+        if (canvas is null)
+            return null;
+        _ = recorder.End();
+        return recorder.Begin(current->w, current->h);
     }
 
     public void Present(IReadOnlyList<SKRectI> drawn)
     {
-        if (target is null || drawn.Count == 0)
-            return;
-        surface?.Flush();
+        nint picture = recorder.End();
+        try
+        {
+            if (picture == 0 || target is null || canvas is null || drawn.Count == 0)
+                return;
+            // Counted without an enumerator, which the list would have to make on the heap in every frame.
+            long pixels = 0;
+            for (int i = 0; i < drawn.Count; i++)
+                pixels += (long)drawn[i].Width * drawn[i].Height;
+            if (pixels >= BandedPixels && bands is { Count: > 1 })
+                bands.Play(picture);
+            else
+                Recorder.Play(canvas, picture);
+        }
+        finally
+        {
+            Recorder.Release(ref picture);
+        }
+
         if (rects.Length < drawn.Count)
             rects = new SDL_Rect[drawn.Count];
         for (int i = 0; i < drawn.Count; i++)
@@ -81,7 +113,17 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
 
     public void Dispose()
     {
+        recorder.Dispose();
+        ForgetSurfaces();
+    }
+
+    private void ForgetSurfaces()
+    {
+        bands?.Dispose();
+        bands = null;
         surface?.Dispose();
+        (surface, canvas) = (null, null);
         staging?.Dispose();
+        staging = null;
     }
 }

@@ -81,6 +81,15 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         SDL_Window* window = Environment.GetEnvironmentVariable("SPADES_NO_GL") is { Length: > 0 }
             ? null : SDL_CreateWindow(Title, width, height, Common | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         GlCanvas? gl = window is null ? null : GlCanvas.TryCreate(window, vsync, out glFailure);
+        // Where GL draws on the processor too, the drawing library's own software drawing does the same work for a
+        // fraction of the time: a still screen with a few animations costs half as much, and a frame drawn whole is
+        // played on several cores. SPADES_SOFTWARE_GL keeps GL all the same, to compare the two.
+        if (gl is { DrawsOnProcessor: true } && Environment.GetEnvironmentVariable("SPADES_SOFTWARE_GL") is not { Length: > 0 })
+        {
+            glFailure = $"GL draws on the processor: {gl.Device}";
+            gl.Dispose();
+            gl = null;
+        }
         IWindowCanvas canvas;
         string renderer;
         if (gl is not null)

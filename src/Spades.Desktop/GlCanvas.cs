@@ -77,8 +77,31 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         gpu.SetResourceCacheLimit(ResourceCacheBytes);
         MapLargeBlocksApart();
         failure = "";
-        return new GlCanvas(window, context, gpu, InPlace.For(window)) { Renderer = SDL_GetCurrentVideoDriver() ?? "" };
+        string device = DeviceName();
+        return new GlCanvas(window, context, gpu, InPlace.For(window, IsSoftware(device)))
+        {
+            Renderer = SDL_GetCurrentVideoDriver() ?? "",
+            Device = device,
+            DrawsOnProcessor = IsSoftware(device),
+        };
     }
+
+    /// <summary>What GL says draws for it.</summary>
+    public string Device { get; private init; } = "";
+
+    /// <summary>Whether GL draws on the processor, as a software driver does, rather than on a GPU.</summary>
+    public bool DrawsOnProcessor { get; private init; }
+
+    // The name that GL gives its renderer; empty where it gives none.
+    private static string DeviceName()
+    {
+        IntPtr getString = SDL_GL_GetProcAddress("glGetString");
+        return getString == IntPtr.Zero ? "" : Marshal.PtrToStringUTF8((IntPtr)((delegate* unmanaged<uint, byte*>)getString)(GlRenderer)) ?? "";
+    }
+
+    private static bool IsSoftware(string device) =>
+        device.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || device.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || device.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
     /// On a software driver the textures are blocks of the process's heap, and they come and go with the rasters and
@@ -168,7 +191,7 @@ public sealed unsafe class GlCanvas : IWindowCanvas
     /// </summary>
     private sealed class InPlace(IntPtr display, nuint drawable, delegate* unmanaged<IntPtr, nuint, int, int, int, int, void> copy)
     {
-        public static InPlace? For(SDL_Window* window)
+        public static InPlace? For(SDL_Window* window, bool software)
         {
             if (SDL_GetCurrentVideoDriver() != "x11")
                 return null;
@@ -184,7 +207,8 @@ public sealed unsafe class GlCanvas : IWindowCanvas
                 if (display == IntPtr.Zero || drawable == 0)
                     return null;
                 string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, (int)screen)) ?? "";
-                if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer") || !IsSoftware())
+                // A GPU swaps a frame for next to nothing; a driver that draws on the processor copies every pixel of it.
+                if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer") || !software)
                     return null;
                 IntPtr copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
                 return copy == IntPtr.Zero ? null
@@ -197,17 +221,6 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         }
 
         public void Show(int x, int y, int width, int height) => copy(display, drawable, x, y, width, height);
-
-        // A GPU swaps a frame for next to nothing; a driver that draws on the processor copies every pixel of it.
-        private static bool IsSoftware()
-        {
-            IntPtr getString = SDL_GL_GetProcAddress("glGetString");
-            if (getString == IntPtr.Zero)
-                return false;
-            string renderer = Marshal.PtrToStringUTF8((IntPtr)((delegate* unmanaged<uint, byte*>)getString)(GlRenderer)) ?? "";
-            return renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-                || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
-        }
 
         [DllImport("libGL.so.1")]
         private static extern IntPtr glXGetCurrentContext();

@@ -438,12 +438,18 @@ internal sealed class StillLayers : IDisposable
         }
         else if (run.Picture is var picture and not 0)
         {
+            // Each part is the picture under a clip: drawn whole at a pixel, a picture is copied row by row, while one
+            // drawn from a rectangle of it is looked up pixel by pixel, at three times the cost in memory.
             SKRectI clip = canvas.DeviceClipBounds;
             foreach (SKRectI part in run.Parts)
             {
                 var target = SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
-                if (target.IntersectsWith(clip))
-                    SurfacePictures.Draw(canvas, picture, part, target, Exact);
+                if (!target.IntersectsWith(clip))
+                    continue;
+                canvas.Save();
+                canvas.ClipRect(target);
+                SurfacePictures.Draw(canvas, picture, run.Origin.X, run.Origin.Y, Exact);
+                canvas.Restore();
             }
         }
         canvas.Restore();

@@ -38,15 +38,6 @@ internal static class SurfacePictures
         GC.KeepAlive(canvas);
     }
 
-    /// <summary>Draws a rectangle of the picture into a rectangle of the canvas.</summary>
-    public static void Draw(SKCanvas canvas, nint picture, SKRect source, SKRect target, SKSamplingOptions sampling)
-    {
-        if (picture == 0)
-            return;
-        sk_canvas_draw_image_rect(canvas.Handle, picture, in source, in target, in sampling, 0);
-        GC.KeepAlive(canvas);
-    }
-
     /// <summary>Lets go of a picture, and leaves 0 in its place.</summary>
     public static void Release(ref nint picture)
     {
@@ -63,9 +54,6 @@ internal static class SurfacePictures
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void sk_canvas_draw_image(nint canvas, nint image, float x, float y, in SKSamplingOptions sampling, nint paint);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void sk_canvas_draw_image_rect(nint canvas, nint image, in SKRect source, in SKRect target, in SKSamplingOptions sampling, nint paint);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void sk_image_unref(nint image);

@@ -1,0 +1,186 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Spades.Desktop;
+
+/// <summary>
+/// Pixels in memory drawn on several cores at once: a recorded drawing is played on each band of rows by a canvas of
+/// its own, clipped to those rows. Every canvas covers all the pixels, in the same coordinates as one drawing on its
+/// own. Only where the edge of a curve crosses from one band into the next may its smoothed pixels come out a few steps
+/// apart from those of one drawing, since each band cuts the curve at its own rows.
+/// </summary>
+internal sealed class Bands : IDisposable
+{
+    /// <summary>The fewest rows worth a band of their own, and the most bands.</summary>
+    private const int FewestRows = 48, MostBands = 16;
+
+    private readonly SKSurface[] surfaces;
+
+    /// <summary>Held here: the library keeps its wrapper of a surface's canvas only while someone else does.</summary>
+    private readonly SKCanvas[] canvases;
+
+    /// <summary>Bands over the pixels at an address, which the caller keeps for as long as these live.</summary>
+    public Bands(SKImageInfo info, nint pixels, int rowBytes)
+    {
+        int count = Math.Clamp(info.Height / FewestRows, 1, Math.Min(MostBands, Environment.ProcessorCount));
+        int rows = (info.Height + count - 1) / count;
+        surfaces = new SKSurface[count];
+        canvases = new SKCanvas[count];
+        for (int i = 0; i < count; i++)
+        {
+            surfaces[i] = SKSurface.Create(info, pixels, rowBytes) ?? throw new InvalidOperationException("No surface could be made over the pixels.");
+            canvases[i] = surfaces[i].Canvas;
+            canvases[i].ClipRect(new SKRect(0, i * rows, info.Width, Math.Min(info.Height, (i + 1) * rows)));
+        }
+    }
+
+    /// <summary>How many bands the pixels are cut into.</summary>
+    public int Count => surfaces.Length;
+
+    /// <summary>Plays a picture that <see cref="Recorder"/> made on all the bands, and returns once every one is drawn.</summary>
+    public void Play(nint picture)
+    {
+        if (picture == 0)
+            return;
+        if (Count == 1)
+            Recorder.Play(canvases[0], picture);
+        else
+            Workers.Play(canvases, picture);
+    }
+
+    public void Dispose()
+    {
+        foreach (SKSurface surface in surfaces)
+            surface.Dispose();
+    }
+
+    /// <summary>
+    /// Threads of their own that play the bands after the first, which the caller plays: they wait for the next
+    /// drawing rather than being asked of a pool each time, which would cost the collector in every frame drawn in
+    /// bands. One drawing is played at a time.
+    /// </summary>
+    private static class Workers
+    {
+        private static readonly Lock Gate = new();
+        private static readonly SemaphoreSlim[] Go = [.. Enumerable.Range(0, MostBands - 1).Select(_ => new SemaphoreSlim(0))];
+        private static readonly CountdownEvent Done = new(0);
+        private static SKCanvas[] canvases = [];
+        private static nint playing;
+        private static Exception? failure;
+        private static int started;
+
+        public static void Play(SKCanvas[] bands, nint picture)
+        {
+            lock (Gate)
+            {
+                for (; started < bands.Length - 1; started++)
+                    new Thread(Work) { IsBackground = true, Name = $"Drawing band {started + 1}" }.Start(started);
+                (canvases, playing, failure) = (bands, picture, null);
+                Done.Reset(bands.Length - 1);
+                for (int i = 0; i < bands.Length - 1; i++)
+                    Go[i].Release();
+                try
+                {
+                    Recorder.Play(bands[0], picture);
+                }
+                finally
+                {
+                    Done.Wait();
+                    (canvases, playing) = ([], 0);
+                }
+                if (failure is not null)
+                    throw new InvalidOperationException("A band of a drawing failed.", failure);
+            }
+        }
+
+        private static void Work(object? state)
+        {
+            int worker = (int)state!;
+            while (true)
+            {
+                Go[worker].Wait();
+                try
+                {
+                    Recorder.Play(canvases[worker + 1], playing);
+                }
+                catch (Exception error)
+                {
+                    failure = error;
+                }
+                finally
+                {
+                    Done.Signal();
+                }
+            }
+        }
+    }
+}
+
+/// <summary>
+/// Records drawing to be played later, holding what it made by the library's own handle: the library makes a managed
+/// wrapper anew for every picture that it hands out, and a window records one for every frame.
+/// </summary>
+internal sealed class Recorder : IDisposable
+{
+    private const string Library = "libSkiaSharp";
+
+    private readonly SKPictureRecorder recorder = new();
+
+    /// <summary>Held here, for the same reason as the pictures' handles: it is the same canvas in every recording.</summary>
+    private SKCanvas? canvas;
+
+    /// <summary>Whether a recording is under way.</summary>
+    public bool IsRecording { get; private set; }
+
+    /// <summary>Starts a recording of a drawing on an area of the given size.</summary>
+    public SKCanvas Begin(int width, int height)
+    {
+        canvas = recorder.BeginRecording(SKRect.Create(width, height));
+        IsRecording = true;
+        return canvas;
+    }
+
+    /// <summary>Ends the recording; the picture is the caller's to <see cref="Release"/>.</summary>
+    public nint End()
+    {
+        if (!IsRecording)
+            return 0;
+        IsRecording = false;
+        nint picture = sk_picture_recorder_end_recording(recorder.Handle);
+        GC.KeepAlive(recorder);
+        return picture;
+    }
+
+    /// <summary>Plays a picture on a canvas, as it was recorded.</summary>
+    public static void Play(SKCanvas canvas, nint picture)
+    {
+        if (picture == 0)
+            return;
+        sk_picture_playback(picture, canvas.Handle);
+        GC.KeepAlive(canvas);
+    }
+
+    /// <summary>Lets go of a picture, and leaves 0 in its place.</summary>
+    public static void Release(ref nint picture)
+    {
+        if (picture != 0)
+            sk_picture_unref(picture);
+        picture = 0;
+    }
+
+    public void Dispose()
+    {
+        nint left = End();
+        Release(ref left);
+        recorder.Dispose();
+    }
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern nint sk_picture_recorder_end_recording(nint recorder);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void sk_picture_playback(nint picture, nint canvas);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void sk_picture_unref(nint picture);
+}
