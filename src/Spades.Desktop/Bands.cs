@@ -11,8 +11,12 @@ namespace Spades.Desktop;
 /// </summary>
 internal sealed class Bands : IDisposable
 {
-    /// <summary>The fewest rows worth a band of their own, and the most bands.</summary>
-    private const int FewestRows = 48, MostBands = 16;
+    /// <summary>The rows of a band. Thin bands, many more than there are cores, are taken up by whichever core comes
+    /// free: a table's hand of turned cards costs ten times as much a row as the felt above it.</summary>
+    private const int Rows = 16;
+
+    /// <summary>The most cores that play a drawing.</summary>
+    private const int MostCores = 16;
 
     private readonly SKSurface[] surfaces;
 
@@ -22,30 +26,34 @@ internal sealed class Bands : IDisposable
     /// <summary>Bands over the pixels at an address, which the caller keeps for as long as these live.</summary>
     public Bands(SKImageInfo info, nint pixels, int rowBytes)
     {
-        int count = Math.Clamp(info.Height / FewestRows, 1, Math.Min(MostBands, Environment.ProcessorCount));
-        int rows = (info.Height + count - 1) / count;
+        int count = Math.Max(1, (info.Height + Rows - 1) / Rows);
         surfaces = new SKSurface[count];
         canvases = new SKCanvas[count];
         for (int i = 0; i < count; i++)
         {
             surfaces[i] = SKSurface.Create(info, pixels, rowBytes) ?? throw new InvalidOperationException("No surface could be made over the pixels.");
             canvases[i] = surfaces[i].Canvas;
-            canvases[i].ClipRect(new SKRect(0, i * rows, info.Width, Math.Min(info.Height, (i + 1) * rows)));
+            canvases[i].ClipRect(new SKRect(0, i * Rows, info.Width, Math.Min(info.Height, (i + 1) * Rows)));
         }
     }
 
-    /// <summary>How many bands the pixels are cut into.</summary>
-    public int Count => surfaces.Length;
+    /// <summary>How many cores play a drawing: one where there is only one, or only one band.</summary>
+    public int Cores => Math.Min(surfaces.Length, Math.Min(MostCores, Environment.ProcessorCount));
 
     /// <summary>Plays a picture that <see cref="Recorder"/> made on all the bands, and returns once every one is drawn.</summary>
     public void Play(nint picture)
     {
         if (picture == 0)
             return;
-        if (Count == 1)
-            Recorder.Play(canvases[0], picture);
+        if (Cores == 1)
+        {
+            foreach (SKCanvas canvas in canvases)
+                Recorder.Play(canvas, picture);
+        }
         else
-            Workers.Play(canvases, picture);
+        {
+            Workers.Play(canvases, Cores - 1, picture);
+        }
     }
 
     public void Dispose()
@@ -55,33 +63,34 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// Threads of their own that play the bands after the first, which the caller plays: they wait for the next
-    /// drawing rather than being asked of a pool each time, which would cost the collector in every frame drawn in
-    /// bands. One drawing is played at a time.
+    /// Threads of their own that play bands beside the caller: they wait for the next drawing rather than being asked
+    /// of a pool each time, which would cost the collector in every frame drawn in bands. One drawing is played at a
+    /// time; each thread takes the next band that none has taken, until there are none.
     /// </summary>
     private static class Workers
     {
         private static readonly Lock Gate = new();
-        private static readonly SemaphoreSlim[] Go = [.. Enumerable.Range(0, MostBands - 1).Select(_ => new SemaphoreSlim(0))];
+        private static readonly SemaphoreSlim[] Go = [.. Enumerable.Range(0, MostCores - 1).Select(_ => new SemaphoreSlim(0))];
         private static readonly CountdownEvent Done = new(0);
         private static SKCanvas[] canvases = [];
         private static nint playing;
+        private static int next;
         private static Exception? failure;
         private static int started;
 
-        public static void Play(SKCanvas[] bands, nint picture)
+        public static void Play(SKCanvas[] bands, int helpers, nint picture)
         {
             lock (Gate)
             {
-                for (; started < bands.Length - 1; started++)
-                    new Thread(Work) { IsBackground = true, Name = $"Drawing band {started + 1}" }.Start(started);
-                (canvases, playing, failure) = (bands, picture, null);
-                Done.Reset(bands.Length - 1);
-                for (int i = 0; i < bands.Length - 1; i++)
+                for (; started < helpers; started++)
+                    new Thread(Work) { IsBackground = true, Name = $"Drawing bands {started + 1}" }.Start(started);
+                (canvases, playing, next, failure) = (bands, picture, -1, null);
+                Done.Reset(helpers);
+                for (int i = 0; i < helpers; i++)
                     Go[i].Release();
                 try
                 {
-                    Recorder.Play(bands[0], picture);
+                    PlayBands();
                 }
                 finally
                 {
@@ -93,6 +102,12 @@ internal sealed class Bands : IDisposable
             }
         }
 
+        private static void PlayBands()
+        {
+            for (int band = Interlocked.Increment(ref next); band < canvases.Length; band = Interlocked.Increment(ref next))
+                Recorder.Play(canvases[band], playing);
+        }
+
         private static void Work(object? state)
         {
             int worker = (int)state!;
@@ -101,7 +116,7 @@ internal sealed class Bands : IDisposable
                 Go[worker].Wait();
                 try
                 {
-                    Recorder.Play(canvases[worker + 1], playing);
+                    PlayBands();
                 }
                 catch (Exception error)
                 {

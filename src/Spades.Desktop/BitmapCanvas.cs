@@ -81,7 +81,7 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
             long pixels = 0;
             for (int i = 0; i < drawn.Count; i++)
                 pixels += (long)drawn[i].Width * drawn[i].Height;
-            if (pixels >= BandedPixels && bands is { Count: > 1 })
+            if (pixels >= BandedPixels && bands is { Cores: > 1 })
                 bands.Play(picture);
             else
                 Recorder.Play(canvas, picture);

@@ -36,7 +36,7 @@ public class BandsTests
         try
         {
             using var bands = new Bands(info, banded.GetPixels(), banded.RowBytes);
-            Assert.True(Environment.ProcessorCount == 1 || bands.Count > 1);
+            Assert.True(Environment.ProcessorCount == 1 || bands.Cores > 1);
             for (int round = 0; round < 3; round++)
             {
                 banded.Erase(SKColors.Transparent);
