@@ -280,10 +280,7 @@ public sealed class Sprite
                         | (Scale(pixel >> 8 & 0xFF, second) << 8) | Scale(pixel & 0xFF, first);
                 }
             }
-            SKImage image = SKImage.FromPixels(made, static (address, _) => Marshal.FreeHGlobal(address))
-                ?? throw new InvalidOperationException("A raster could not be made of its pixels.");
-            pixels = 0;
-            return image;
+            return Adopt(made, ref pixels);
         }
         finally
         {
@@ -433,16 +430,22 @@ public sealed class Sprite
             // Saying that a picture is opaque spares the blending, which is most of the cost of a background.
             using var made = new SKPixmap(info, pixels, rowBytes);
             using var described = new SKPixmap(info.WithAlphaType(made.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul), pixels, rowBytes);
-            SKImage image = SKImage.FromPixels(described, static (address, _) => Marshal.FreeHGlobal(address))
-                ?? throw new InvalidOperationException("A raster could not be made of its pixels.");
-            pixels = 0;
-            return image;
+            return Adopt(described, ref pixels);
         }
         finally
         {
             if (pixels != 0)
                 Marshal.FreeHGlobal(pixels);
         }
+    }
+
+    // An image that takes over pixels from the C heap and frees them when it goes; the caller's address is cleared.
+    private static SKImage Adopt(SKPixmap pixmap, ref nint pixels)
+    {
+        SKImage image = SKImage.FromPixels(pixmap, static (address, _) => Marshal.FreeHGlobal(address))
+            ?? throw new InvalidOperationException("A raster could not be made of its pixels.");
+        pixels = 0;
+        return image;
     }
 
     /// <summary>Stands for the running application, which has one of its own.</summary>
