@@ -83,7 +83,7 @@ internal sealed class Bands : IDisposable
             lock (Gate)
             {
                 for (; started < helpers; started++)
-                    new Thread(Work) { IsBackground = true, Name = $"Drawing bands {started + 1}" }.Start(started);
+                    new Thread(Work) { IsBackground = true, Name = $"Band player {started + 1}" }.Start(started);
                 (canvases, playing, next, failure) = (bands, picture, -1, null);
                 Done.Reset(helpers);
                 for (int i = 0; i < helpers; i++)
