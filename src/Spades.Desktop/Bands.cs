@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Spades.Desktop;
@@ -129,73 +128,4 @@ internal sealed class Bands : IDisposable
             }
         }
     }
-}
-
-/// <summary>
-/// Records drawing to be played later, holding what it made by the library's own handle: the library makes a managed
-/// wrapper anew for every picture that it hands out, and a window records one for every frame.
-/// </summary>
-internal sealed class Recorder : IDisposable
-{
-    private const string Library = "libSkiaSharp";
-
-    private readonly SKPictureRecorder recorder = new();
-
-    /// <summary>Held here, for the same reason as the pictures' handles: it is the same canvas in every recording.</summary>
-    private SKCanvas? canvas;
-
-    /// <summary>Whether a recording is under way.</summary>
-    public bool IsRecording { get; private set; }
-
-    /// <summary>Starts a recording of a drawing on an area of the given size.</summary>
-    public SKCanvas Begin(int width, int height)
-    {
-        canvas = recorder.BeginRecording(SKRect.Create(width, height));
-        IsRecording = true;
-        return canvas;
-    }
-
-    /// <summary>Ends the recording; the picture is the caller's to <see cref="Release"/>.</summary>
-    public nint End()
-    {
-        if (!IsRecording)
-            return 0;
-        IsRecording = false;
-        nint picture = sk_picture_recorder_end_recording(recorder.Handle);
-        GC.KeepAlive(recorder);
-        return picture;
-    }
-
-    /// <summary>Plays a picture on a canvas, as it was recorded.</summary>
-    public static void Play(SKCanvas canvas, nint picture)
-    {
-        if (picture == 0)
-            return;
-        sk_picture_playback(picture, canvas.Handle);
-        GC.KeepAlive(canvas);
-    }
-
-    /// <summary>Lets go of a picture, and leaves 0 in its place.</summary>
-    public static void Release(ref nint picture)
-    {
-        if (picture != 0)
-            sk_picture_unref(picture);
-        picture = 0;
-    }
-
-    public void Dispose()
-    {
-        nint left = End();
-        Release(ref left);
-        recorder.Dispose();
-    }
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern nint sk_picture_recorder_end_recording(nint recorder);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void sk_picture_playback(nint picture, nint canvas);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void sk_picture_unref(nint picture);
 }
