@@ -152,6 +152,8 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
         SKRectI area = target.DeviceClipBounds;
+        // A bitmap's pictures of the layers that lie still are made on a worker, while the frames go on.
+        app.MakesStillPicturesInBackground = canvas is BitmapCanvas;
         // Over the last frame, which the canvas still shows, only what changed since is drawn and shown.
         IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept);
         overdrawn = false;

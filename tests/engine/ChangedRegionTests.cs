@@ -8,11 +8,14 @@ public sealed class ChangedRegionTests
 {
     // Each frame of a played game, drawn from its changes over the last frame's picture, is the frame drawn whole,
     // pixel for pixel: a whole match with its flights and effects, then home with its dialogs and menu, the
-    // settlement's reveal, and a window that changes its size between frames.
-    [Fact]
-    public void EveryFrameDrawnFromItsChangesIsTheFrameDrawnWhole()
+    // settlement's reveal, and a window that changes its size between frames. The pictures of the layers that lie
+    // still are made in the drawing that decides on them, or in the background and taken up by the next.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryFrameDrawnFromItsChangesIsTheFrameDrawnWhole(bool inBackground)
     {
-        using var check = new FrameCheck(480, 270);
+        using var check = new FrameCheck(480, 270) { InBackground = inBackground };
         Driver.AfterFrame = check.Frame;
         try
         {
@@ -157,6 +160,10 @@ public sealed class ChangedRegionTests
 
         public string Page { get; set; } = "";
 
+        /// <summary>Whether both renderers make their pictures in the background; each waits for its picture after a
+        /// frame, so that the two take theirs up in the same drawing.</summary>
+        public bool InBackground { get; init; }
+
         public List<string> Faults { get; } = [];
 
         public int Frames { get; private set; }
@@ -185,6 +192,7 @@ public sealed class ChangedRegionTests
             }
             app = driver.App;
             resized = false;
+            (driver.App.MakesStillPicturesInBackground, whole.StillPicturesInBackground) = (InBackground, InBackground);
             using (var canvas = new SKCanvas(kept))
             {
                 IReadOnlyList<SKRectI> drawn = driver.App.Draw(canvas, width, height, kept.ColorType, whole: first);
@@ -195,6 +203,8 @@ public sealed class ChangedRegionTests
             }
             using (var canvas = new SKCanvas(reference))
                 whole.Draw(canvas, new Letterbox(width, height), reference.ColorType);
+            driver.App.AwaitStillPictures();
+            whole.AwaitStillPictures();
             if (Faults.Count < 5 && !kept.GetPixelSpan().SequenceEqual(reference.GetPixelSpan()))
                 Faults.Add($"{Page}, frame {Frames}: {Differing()}");
         }

@@ -159,6 +159,61 @@ public class DrawingTests
         AssertSame(DrawApart(), Draw().Pixels);
     }
 
+    // Made in the background, a picture is taken up by the drawing after the one that recorded its layers, and only if
+    // none of them changed in between: until then, and after a change, they are drawn one by one, and the layer that
+    // changed must keep still for longer before it joins a picture again.
+    [Fact]
+    public void APictureMadeInTheBackgroundIsTakenUpOnlyIfItsLayersKeptStill()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
+        var felt = Stage.Add(new Node("Felt").Sized(1200, 800)).Add(new Image { Sprite = folder.Circle(100, "#20a040") });
+        Stage.Add(new Node("Card").Sized(200, 280).At(300, 0)).Add(new Image { Sprite = folder.Rectangle(20, 28) });
+        driver.Step();
+        driver.App.MakesStillPicturesInBackground = true;
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        SKColor[] apart = [];
+        int Draw(bool wait = true)
+        {
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+            if (wait)
+                driver.App.AwaitStillPictures();
+            return driver.App.DrewStillLayers;
+        }
+        void AssertLooksApart() => Assert.DoesNotContain(apart.Zip(bitmap.Pixels), pair =>
+            Math.Abs(pair.First.Red - pair.Second.Red) > 3 || Math.Abs(pair.First.Green - pair.Second.Green) > 3 || Math.Abs(pair.First.Blue - pair.Second.Blue) > 3);
+
+        // Still for two drawings, the layers are recorded in the third. The felt moves before the fourth, which finds
+        // the picture done but the felt changed: it draws the layers one by one, and the felt, which changed so soon
+        // after it was pictured, keeps still for four times as long before it is pictured again.
+        Draw();
+        Draw();
+        Assert.Equal(0, Draw(wait: false));
+        felt.Node.Position = new Vector3(40, 0, 0);
+        driver.App.AwaitStillPictures();
+        List<int> asOne = [.. Enumerable.Range(0, 12).Select(_ => Draw())];
+        Assert.Equal(0, asOne[0]);
+        Assert.True(asOne.IndexOf(3) >= 8, $"The felt was pictured again after {asOne.IndexOf(3)} drawings.");
+        Assert.Equal(3, asOne[^1]);
+
+        // Taken up, the picture looks as the layers drawn one by one. Those drawings forget the pictures, and the
+        // layers, still all the while, are recorded again at once.
+        StillLayers.IsOn = false;
+        try
+        {
+            Draw();
+            apart = bitmap.Pixels;
+        }
+        finally
+        {
+            StillLayers.IsOn = true;
+        }
+        Assert.Equal([0, 3], new[] { Draw(), Draw() });
+        AssertLooksApart();
+    }
+
     // A layer that moves now and then, as a hand card does as it settles, has the pictures of the layers under it and
     // over it made again each time that it keeps still. That is most of what a frame does while the player waits, and
     // once the game has warmed up it costs the collector nothing.

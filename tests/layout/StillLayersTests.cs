@@ -5,9 +5,12 @@ namespace Spades.Tests.Layout;
 public sealed class StillLayersTests
 {
     // Every page of the gallery, once its still layers are drawn from pictures of them, looks as it does drawn layer
-    // by layer: nothing missing, stale, shifted or blended twice.
-    [Fact]
-    public void EveryScreenOfTheGalleryLooksTheSameWithItsStillLayersDrawnFromPictures()
+    // by layer: nothing missing, stale, shifted or blended twice; whether the pictures are made as they are planned or
+    // recorded and made in the background.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryScreenOfTheGalleryLooksTheSameWithItsStillLayersDrawnFromPictures(bool inBackground)
     {
         List<string> faults = [];
         using var bitmap = new SKBitmap(640, 360, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -16,9 +19,11 @@ public sealed class StillLayersTests
         {
             // Pictures are made one a drawing, once their layers have kept still for two.
             int asOne = -1;
+            driver.App.MakesStillPicturesInBackground = inBackground;
             for (int drawing = 0, settled = 0; drawing < 40 && settled < 3; drawing++)
             {
                 driver.App.Draw(canvas, bitmap.Width, bitmap.Height, bitmap.ColorType);
+                driver.App.AwaitStillPictures();
                 settled = driver.App.DrewStillLayers == asOne ? settled + 1 : 0;
                 asOne = driver.App.DrewStillLayers;
             }

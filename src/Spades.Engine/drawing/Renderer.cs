@@ -32,6 +32,16 @@ internal sealed class Renderer : IDisposable
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     public int DrewStillLayers => stills.DrewAsOne;
 
+    /// <summary>Whether the pictures of layers that lie still are made on a worker, where the canvas lies in memory.</summary>
+    public bool StillPicturesInBackground
+    {
+        get => stills.InBackground;
+        set => stills.InBackground = value;
+    }
+
+    /// <summary>Waits for the picture of still layers being made in the background, if any.</summary>
+    internal void AwaitStillPictures() => stills.AwaitBackground();
+
     /// <summary>
     /// Draws the stage. Drawn whole, the frame covers the canvas; otherwise the canvas still shows the last frame that
     /// this renderer drew on it, and only the rectangles that changed since are drawn again, each as the whole frame
@@ -63,7 +73,7 @@ internal sealed class Renderer : IDisposable
         whole |= box != lastBox || changes.Area >= window.Width * (long)window.Height * MostOfTheWindow;
         lastBox = box;
         // Nothing to be seen changed, and every picture of still layers holds: there is nothing to draw.
-        if (!whole && changes.Rects.Count == 0)
+        if (!whole && changes.Rects.Count == 0 && !stills.HasPlan)
             return drawn;
 
         ReadyRasters(canvas);

@@ -19,6 +19,11 @@ namespace Spades.Engine;
 /// again soon after it was made must keep still for longer the next time, so that one that changes every few drawings
 /// is left out, rather than taking the picture of the layers around it with it each time. The pictures that the runs
 /// are made of keep their rasters as if they had been drawn, so that they are at hand when a run changes.
+/// On a canvas in memory, a picture may be made in the background (see <see cref="InBackground"/>): its layers are
+/// recorded in the drawing that decides on it, and go on being drawn one by one until a worker has played the recording
+/// into a surface. The first drawing that finds it done takes it up, if none of its layers has changed since, and no
+/// other picture is begun meanwhile. The back then has a second surface, so that the picture being made does not draw
+/// over the one being shown.
 /// </remarks>
 internal sealed class StillLayers : IDisposable
 {
@@ -70,7 +75,10 @@ internal sealed class StillLayers : IDisposable
     private (float Width, float Height) window;
     private GRRecordingContext? context;
     private SKColorType pixels;
-    private SKSurface? backSurface, overSurface;
+    private SKSurface? backSurface, overSurface, nextBackSurface;
+    private readonly Background background;
+    private readonly Recorder recorder = new();
+    private (int From, int To, bool Back, bool InBackground)? plannedWith;
 
     /// <summary>In memory, the picture of the back, which shares the back surface's pixels.</summary>
     private nint backPicture;
@@ -78,8 +86,18 @@ internal sealed class StillLayers : IDisposable
     private int first, count;
     private (int From, int To, bool Back)? planned;
 
+    public StillLayers() => background = new Background(this);
+
     /// <summary>How many layers the last drawing drew from pictures; 0 when it drew them all one by one.</summary>
     internal int DrewAsOne { get; private set; }
+
+    /// <summary>Whether pictures for a canvas in memory are made on a worker, so that the drawing in which a screen
+    /// settles is not held up by a picture of the whole window; where the canvas draws through a GPU they are made as
+    /// they are planned, since its surfaces belong to the drawing thread.</summary>
+    public bool InBackground { get; set; }
+
+    /// <summary>Waits for the picture being made in the background, if any, to be done; the next drawing takes it up.</summary>
+    public void AwaitBackground() => background.Await();
 
     /// <summary>
     /// Decides how this drawing composes the entries from <paramref name="first"/> on: which pictures still hold, and
@@ -92,7 +110,7 @@ internal sealed class StillLayers : IDisposable
     public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion? changed)
     {
         DrewAsOne = 0;
-        planned = null;
+        (planned, plannedWith) = (null, null);
         (this.first, count) = (first, entries.Count);
         if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context || pixels != this.pixels)
         {
@@ -105,16 +123,21 @@ internal sealed class StillLayers : IDisposable
 
         drawings++;
         Watch(entries, first, count);
+        Run? taken = TakeUp(entries, first, count, changed);
         Recognise(entries, first, count);
         if (changed is not null)
         {
-            // A picture that goes leaves its layers to be drawn one by one.
+            // A picture that goes leaves its layers to be drawn one by one, and one taken up draws them from it.
             foreach (Run run in runs.Values)
             {
-                if (run.DrawnAt != drawings)
+                if (run.DrawnAt != drawings || run == taken)
                     Reached(run, changed);
             }
         }
+        // One picture is made at a time.
+        if (background.IsUnderway)
+            return;
+        bool aside = InBackground && canvas.Context is null;
 
         // One still run a drawing is pictured, if it has no picture yet or only pictures of some of its layers.
         for (int i = first; i < count;)
@@ -145,7 +168,9 @@ internal sealed class StillLayers : IDisposable
             if (!grows && loose >= Math.Max(back ? FewestAtBack : FewestOver, pictured / 4))
             {
                 planned = (i, end, back);
-                if (changed is not null)
+                plannedWith = (i, end, back, aside);
+                // Made in the background, the picture changes nothing in this drawing.
+                if (changed is not null && !aside)
                 {
                     var area = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
                     for (int k = i; k < end; k++)
@@ -163,13 +188,18 @@ internal sealed class StillLayers : IDisposable
     /// <summary>Makes the picture that <see cref="Plan"/> decided on, if any, before the drawing.</summary>
     public void Make(SKCanvas canvas, Letterbox box, List<PaintOrder.Entry> entries, Action<SKCanvas, int, int> drawEntries)
     {
-        if (IsOn && planned is var (from, to, back) && Make(canvas, box, entries, from, to, back, drawEntries) is { } made)
+        if (IsOn && plannedWith is (var from, var to, var back, true))
+            Begin(box, entries, from, to, back, drawEntries);
+        else if (IsOn && planned is var (start, end, atBack) && Make(canvas, box, entries, start, end, atBack, drawEntries) is { } made)
         {
-            for (int k = from; k < to; k++)
+            for (int k = start; k < end; k++)
                 runAt[k] = made;
         }
-        planned = null;
+        (planned, plannedWith) = (null, null);
     }
+
+    /// <summary>Whether this drawing has a picture to make or to begin, even if nothing that shows changed.</summary>
+    public bool HasPlan => planned is not null;
 
     /// <summary>Draws the entries as <see cref="Plan"/> decided: each still run from its picture, the rest one by one.
     /// A frame drawn in parts calls it once for each part.</summary>
@@ -211,7 +241,7 @@ internal sealed class StillLayers : IDisposable
 
     /// <summary>Whether the entry at an index is drawn on its own in this drawing, rather than from a picture.</summary>
     public bool DrawsAlone(int index) =>
-        !IsOn || (runAt[index] is null && !(planned is var (from, to, _) && index >= from && index < to));
+        !IsOn || (runAt[index] is null && !(plannedWith is (var from, var to, _, false) && index >= from && index < to));
 
     // The window's rectangles that a picture covers.
     private static void Reached(Run run, ChangedRegion changed)
@@ -224,6 +254,82 @@ internal sealed class StillLayers : IDisposable
     {
         ForgetRuns();
         ForgetSurfaces();
+        recorder.Dispose();
+    }
+
+    // Records the layers of a run in this drawing, and has a worker play them into a surface of its own.
+    private void Begin(Letterbox box, List<PaintOrder.Entry> entries, int from, int to, bool back, Action<SKCanvas, int, int> drawEntries)
+    {
+        var (width, height) = ((int)box.Width, (int)box.Height);
+        ref SKSurface? surface = ref back ? ref nextBackSurface : ref overSurface;
+        surface ??= SKSurface.Create(new SKImageInfo(width, height, pixels, back ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        if (surface is null)
+            return;
+        Run run = Spare(Run.Layers(draws, from, to), 0);
+        run.Begin(entries, draws, from, to, drawings, back);
+        drawEntries(recorder.Begin(width, height), from, to);
+        background.Start(run, surface, recorder.End(), width, height);
+    }
+
+    // The picture made in the background, once it is done. It holds if its layers lie as they did when they were
+    // recorded, and takes the place of any picture of the same layers; one that no longer holds goes at once, and its
+    // layers that changed must keep still for longer the next time, as when a picture goes soon after it was made.
+    private Run? TakeUp(List<PaintOrder.Entry> entries, int first, int count, ChangedRegion? changed)
+    {
+        if (background.Finished() is not { } run)
+            return null;
+        if (background.Failure is { } failure)
+        {
+            Log.Error($"A picture of the layers that lie still could not be made: {failure.Message}");
+            Undo(run);
+            return null;
+        }
+        int at = first;
+        while (at < count && !ReferenceEquals(entries[at].Node, run.Nodes[0]))
+            at++;
+        bool back = run.AtBack;
+        if (at >= count || !run.Holds(entries, at, draws, changedAt, at == first))
+        {
+            Lengthen(run);
+            Undo(run);
+            return null;
+        }
+        // It takes the place of a picture of its first layer and more, and the back's of the picture there was of the
+        // back: the surface that that one was on is the next one's. What they drew is drawn again.
+        undone.Clear();
+        foreach (Run other in runs.Values)
+        {
+            if (ReferenceEquals(other.Nodes[0], run.Nodes[0]) || (back && other.AtBack))
+                undone.Add(other);
+        }
+        foreach (Run other in undone)
+        {
+            if (changed is not null)
+                Reached(other, changed);
+            runs.Remove(other.Nodes[0]);
+            Undo(other);
+        }
+        undone.Clear();
+        if (back)
+        {
+            SurfacePictures.Release(ref backPicture);
+            (backSurface, nextBackSurface) = (nextBackSurface, backSurface);
+            run.Surface = backSurface;
+            backPicture = SurfacePictures.Take(backSurface!);
+            inkedParts.Clear();
+            inkedParts.Add(SKRectI.Create((int)window.Width, (int)window.Height));
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+        }
+        else
+        {
+            SKRectI bounds = background.Bounds;
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            if (!bounds.IsEmpty)
+                run.Picture = SurfacePictures.Take(overSurface!, bounds);
+            run.Origin = new SKPointI(bounds.Left, bounds.Top);
+        }
+        runs.Add(run.Nodes[0], run);
+        return run;
     }
 
     // How long each layer has looked as it does now: a layer that was not drawn in the last drawing has just changed.
@@ -505,17 +611,11 @@ internal sealed class StillLayers : IDisposable
         }
         foreach (Run run in undone)
         {
-            long lasted = drawings - run.Made;
-            foreach (Node node in run.Nodes)
-            {
-                ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, node);
-                if (Unsafe.IsNullRef(ref track) || track.ChangedAt <= run.Made)
-                    continue;
-                track.Required = lasted < SoonDrawings ? Math.Min(track.Required * 4, MostDrawings) : lasted > LongDrawings ? StillDrawings : track.Required;
-            }
+            Lengthen(run);
             runs.Remove(run.Nodes[0]);
             Undo(run);
         }
+        undone.Clear();
 
         if (drawings % ForgetAfter != 0)
             return;
@@ -527,6 +627,20 @@ internal sealed class StillLayers : IDisposable
         }
         foreach (Node node in forgotten)
             tracks.Remove(node);
+    }
+
+    // The layers of a picture that goes because they changed keep still for longer before they join one again, if it
+    // went soon after it was made, and for less if it lasted.
+    private void Lengthen(Run run)
+    {
+        long lasted = drawings - run.Made;
+        foreach (Node node in run.Nodes)
+        {
+            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, node);
+            if (Unsafe.IsNullRef(ref track) || track.ChangedAt <= run.Made)
+                continue;
+            track.Required = lasted < SoonDrawings ? Math.Min(track.Required * 4, MostDrawings) : lasted > LongDrawings ? StillDrawings : track.Required;
+        }
     }
 
     private void Undo(Run run)
@@ -564,10 +678,15 @@ internal sealed class StillLayers : IDisposable
 
     private void ForgetSurfaces()
     {
+        // The worker may be drawing on one of them.
+        background.Await();
+        if (background.Finished() is { } made)
+            Undo(made);
         SurfacePictures.Release(ref backPicture);
         backSurface?.Dispose();
         overSurface?.Dispose();
-        (backSurface, overSurface) = (null, null);
+        nextBackSurface?.Dispose();
+        (backSurface, overSurface, nextBackSurface) = (null, null, null);
     }
 
     private void ForgetRuns()
@@ -626,6 +745,9 @@ internal sealed class StillLayers : IDisposable
         public SKSurface? Surface { get; set; }
 
         /// <summary>Stands for the entries from one to another, of which those that draw are its layers.</summary>
+        /// <summary>Whether it is the picture of the back, which covers the window.</summary>
+        public bool AtBack => back;
+
         public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack)
         {
             int count = Layers(draws, from, to);
@@ -696,6 +818,72 @@ internal sealed class StillLayers : IDisposable
             partCount = 0;
             Array.Clear(nodes, 0, Count);
             Count = 0;
+        }
+    }
+
+    /// <summary>
+    /// The worker's part of a picture made in the background: it plays the recording of the run's layers into a surface
+    /// and, over the back, finds the tiles drawn on. One at a time, on the thread pool, with nothing allocated for each.
+    /// </summary>
+    private sealed class Background(StillLayers owner) : IThreadPoolWorkItem
+    {
+        private const int Idle = 0, Underway = 1, Done = 2;
+
+        private readonly ManualResetEventSlim finished = new(true);
+        private int state;
+        private Run? run;
+        private SKSurface? surface;
+        private nint picture;
+        private int width, height;
+
+        public bool IsUnderway => Volatile.Read(ref state) == Underway;
+
+        /// <summary>Over the back, the bounds of the tiles drawn on, which are the owner's inked parts.</summary>
+        public SKRectI Bounds { get; private set; }
+
+        public Exception? Failure { get; private set; }
+
+        public void Start(Run made, SKSurface on, nint recording, int wide, int high)
+        {
+            (run, surface, picture, width, height, Bounds, Failure) = (made, on, recording, wide, high, SKRectI.Empty, null);
+            finished.Reset();
+            Volatile.Write(ref state, Underway);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                SKCanvas canvas = surface!.Canvas;
+                canvas.Clear(run!.AtBack ? SKColors.Black : SKColors.Transparent);
+                Recorder.Play(canvas, picture);
+                if (!run.AtBack)
+                    Bounds = owner.Inked(surface, width, height, owner.inkedParts);
+            }
+            catch (Exception error)
+            {
+                Failure = error;
+            }
+            finally
+            {
+                Recorder.Release(ref picture);
+                Volatile.Write(ref state, Done);
+                finished.Set();
+            }
+        }
+
+        public void Await() => finished.Wait();
+
+        /// <summary>The run whose picture is done, once; null while there is none.</summary>
+        public Run? Finished()
+        {
+            if (Volatile.Read(ref state) != Done)
+                return null;
+            state = Idle;
+            Run? made = run;
+            (run, surface) = (null, null);
+            return made;
         }
     }
 

@@ -85,6 +85,20 @@ public sealed class App : IDisposable
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     internal int DrewStillLayers => renderer.DrewStillLayers;
 
+    /// <summary>
+    /// Whether, on a canvas in memory, the pictures of layers that lie still are made on a worker. A screen that settles
+    /// then goes on being drawn layer by layer for a frame or two longer, rather than one frame waiting for a picture of
+    /// the whole window. Off, as for tests that count drawings, each is made in the drawing that decides on it.
+    /// </summary>
+    public bool MakesStillPicturesInBackground
+    {
+        get => renderer.StillPicturesInBackground;
+        set => renderer.StillPicturesInBackground = value;
+    }
+
+    /// <summary>Waits for the picture of still layers being made in the background, if any; the next drawing takes it up.</summary>
+    internal void AwaitStillPictures() => renderer.AwaitStillPictures();
+
     /// <summary>Draws the screen, letterboxed, on a canvas of the given size in pixels.</summary>
     /// <param name="pixels">The pixel order of the canvas's pixels; unknown for a bitmap's of the platform's order.</param>
     /// <param name="whole">False when the canvas still shows the last frame drawn on it: then only the rectangles that
