@@ -10,18 +10,18 @@ namespace Spades.Desktop;
 /// </summary>
 /// <remarks>
 /// A frame is recorded first and then played into the bitmap. One that draws a large part of the window, as a screen
-/// or dialog that opens does, or many draws over a good part of it, is played in bands of rows on several cores at
-/// once; a smaller one, as most frames are, on the caller's thread.
+/// or dialog that opens does, or many layers over one another, as a hand of cards that settles, is played in bands of
+/// rows on several cores at once; a smaller one, as most frames are, on the caller's thread.
 /// </remarks>
 public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
 {
     /// <summary>The pixels drawn in a frame from which it is played in bands.</summary>
     private const long BandedPixels = 250_000;
 
-    /// <summary>A frame of so many pixels and draws or more is played in bands too: in the moments after a screen opens,
-    /// before its layers are drawn from pictures of them, each of its draws covers much of what the frame draws, and
-    /// such a frame costs ten times as much a pixel as one of the few draws that most frames make.</summary>
-    private const long BusyPixels = 150_000, BusyDraws = 50;
+    /// <summary>A frame whose layers cover so many pixels together is played in bands too, however small its
+    /// rectangles: a hand of cards that settles, or a screen in the moments after it opens, before its layers are
+    /// drawn from pictures of them, draws many layers over one another in each pixel, turned or scaled.</summary>
+    private const long BusyLayerPixels = 400_000;
 
     private readonly Recorder recorder = new();
     private SKSurface? surface;
@@ -75,7 +75,7 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
         return recorder.Begin(current->w, current->h);
     }
 
-    public void Present(IReadOnlyList<SKRectI> drawn)
+    public void Present(IReadOnlyList<SKRectI> drawn, long layerPixels)
     {
         nint picture = recorder.End();
         try
@@ -86,7 +86,7 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
             long pixels = 0;
             for (int i = 0; i < drawn.Count; i++)
                 pixels += (long)drawn[i].Width * drawn[i].Height;
-            bool large = pixels >= BandedPixels || (pixels >= BusyPixels && Recorder.Draws(picture) >= BusyDraws);
+            bool large = pixels >= BandedPixels || layerPixels >= BusyLayerPixels;
             if (large && bands is { Cores: > 1 })
                 bands.Play(picture);
             else

@@ -158,7 +158,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept);
         overdrawn = false;
         if (drawn.Count > 0)
-            canvas.Present(drawn);
+            canvas.Present(drawn, app.LayerPixels);
     }
 
     /// <summary>
@@ -184,7 +184,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         SKRectI area = target.DeviceClipBounds;
         target.Clear(SKColors.Black);
         paint(target, area.Width, area.Height);
-        canvas.Present([area]);
+        canvas.Present([area], (long)area.Width * area.Height);
         // What the caller drew is not the game's frame, which is drawn whole next.
         overdrawn = true;
     }

@@ -154,7 +154,7 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         Kept = false;
     }
 
-    public void Present(IReadOnlyList<SKRectI> drawn)
+    public void Present(IReadOnlyList<SKRectI> drawn, long layerPixels)
     {
         if (surface is null)
             return;

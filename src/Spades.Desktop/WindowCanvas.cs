@@ -16,5 +16,7 @@ public interface IWindowCanvas : IDisposable
     bool Kept { get; }
 
     /// <summary>Shows the rectangles of the canvas, in pixels, that were drawn since <see cref="Begin"/>.</summary>
-    void Present(IReadOnlyList<SKRectI> drawn);
+    /// <param name="layerPixels">What the layers drawn in them cover together, each counted whole, as a measure of
+    /// what the drawing costs.</param>
+    void Present(IReadOnlyList<SKRectI> drawn, long layerPixels);
 }

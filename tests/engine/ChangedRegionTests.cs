@@ -108,6 +108,49 @@ public sealed class ChangedRegionTests
         Assert.True(check.FromChanges > 0, $"{check.FromChanges} of {check.Frames} frames were drawn from their changes.");
     }
 
+    // What a frame drawn from its changes costs is what its layers drawn one by one cover, each whole: none when
+    // nothing moves, the one that moves when it lies apart, and with one that it comes to overlap, both; not the
+    // picture of the still layers under them; and a frame drawn whole covers the window.
+    [Fact]
+    public void AFrameMeasuresThePixelsOfTheLayersThatItDrawsOneByOne()
+    {
+        using var driver = new Driver();
+        Stage.Add(Shape.Of(new Color(0.1f, 0.1f, 0.1f, 1)).Node.Named("Room").Sized(1920, 1080));
+        Stage.Add(Shape.Of(new Color(0.2f, 0.4f, 0.9f, 1)).Node.Named("Felt").Sized(600, 400).At(-300, 0));
+        Node moving = Shape.Of(Color.White).Node.Named("Moving").Sized(100, 100).At(600, 300);
+        Node other = Shape.Of(new Color(0.9f, 0.6f, 0.1f, 1)).Node.Named("Other").Sized(100, 100).At(-600, -300);
+        Stage.Add(moving);
+        Stage.Add(other);
+        driver.Step();
+        using var bitmap = new SKBitmap(480, 270);
+        using var canvas = new SKCanvas(bitmap);
+        SKRectI window = SKRectI.Create(bitmap.Width, bitmap.Height);
+        long Draw(bool whole = false)
+        {
+            driver.Step();
+            IReadOnlyList<SKRectI> drawn = driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: whole);
+            return drawn.Count == 0 ? 0 : driver.App.LayerPixels;
+        }
+        long Area(Node node) => ChangedRegion.Bounds(Entry(node), new Letterbox(bitmap.Width, bitmap.Height), window) is var r ? (long)r.Width * r.Height : 0;
+
+        Assert.Equal(window.Width * (long)window.Height, Draw(whole: true));
+        // The two squares move while the room and the felt settle into a picture, and then keep still.
+        for (int i = 0; i < 6; i++)
+        {
+            moving.Position = new Vector3(600 + (i % 2), 300, 0);
+            other.Position = new Vector3(-600 + (i % 2), -300, 0);
+            Draw();
+        }
+        Assert.Equal(0, Draw());
+        moving.Position = new Vector3(620, 300, 0);
+        Assert.Equal(Area(moving), Draw());
+        Assert.True(driver.App.DrewStillLayers >= 2, "The room and the felt were not drawn from a picture.");
+        moving.Position = new Vector3(-560, -280, 0);
+        Assert.Equal(Area(moving) + Area(other), Draw());
+    }
+
+    private static PaintOrder.Entry Entry(Node node) => new PaintOrder().Collect().Single(entry => entry.Node == node);
+
     // The comparison sees a fault: a graphic that draws beyond its node's rectangle, without saying so, leaves a trail
     // where it moves from, which drawing the frame whole does not.
     [Fact]

@@ -45,6 +45,10 @@ internal sealed class ChangedRegion : IDisposable
     /// <summary>The pixels that the rectangles cover.</summary>
     public long Area { get; private set; }
 
+    /// <summary>The pixels that the layers drawn on their own in the rectangles cover, together: each is drawn whole,
+    /// and where they lie over one another their pixels are counted once for each.</summary>
+    public long LayerArea { get; private set; }
+
     /// <summary>Compares the entries that this drawing draws, from <paramref name="first"/> on, with the last drawing's.</summary>
     public void Collect(List<PaintOrder.Entry> entries, int first, Letterbox box)
     {
@@ -116,17 +120,24 @@ internal sealed class ChangedRegion : IDisposable
     /// </summary>
     public void Close(List<PaintOrder.Entry> entries, int first, Func<int, bool> drawsAlone)
     {
+        LayerArea = 0;
         for (bool widened = rects.Count > 0; widened;)
         {
-            widened = false;
+            // The pass that widens none has met every layer drawn on its own, each inside.
+            (widened, LayerArea) = (false, 0);
             region.SetEmpty();
             foreach (SKRectI rect in rects)
                 region.Op(rect, SKRegionOperation.Union);
             for (int i = first; i < entries.Count && !widened; i++)
             {
                 SKRectI reach = boundsAt[i];
-                if (reach.IsEmpty || !region.Intersects(reach) || Inside(reach) || !drawsAlone(i))
+                if (reach.IsEmpty || !region.Intersects(reach) || !drawsAlone(i))
                     continue;
+                if (Inside(reach))
+                {
+                    LayerArea += (long)reach.Width * reach.Height;
+                    continue;
+                }
                 // Joined to a rectangle that it touches, it lies inside the union of them.
                 Add(reach);
                 widened = true;

@@ -48,9 +48,6 @@ public sealed class Recorder : IDisposable
         GC.KeepAlive(canvas);
     }
 
-    /// <summary>About how many draws a picture holds.</summary>
-    public static int Draws(nint picture) => picture == 0 ? 0 : sk_picture_approximate_op_count(picture, true);
-
     /// <summary>Lets go of a picture, and leaves 0 in its place.</summary>
     public static void Release(ref nint picture)
     {
@@ -71,9 +68,6 @@ public sealed class Recorder : IDisposable
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void sk_picture_playback(nint picture, nint canvas);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int sk_picture_approximate_op_count(nint picture, [MarshalAs(UnmanagedType.I1)] bool nested);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void sk_picture_unref(nint picture);

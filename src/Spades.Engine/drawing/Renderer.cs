@@ -32,6 +32,11 @@ internal sealed class Renderer : IDisposable
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     public int DrewStillLayers => stills.DrewAsOne;
 
+    /// <summary>What the layers drawn one by one in the last drawing's rectangles cover together, in pixels, counting
+    /// those that lie over one another once for each; for a drawing of the whole window, that window's pixels. This,
+    /// more than the size of the rectangles, is what the drawing costs.</summary>
+    public long LayerPixels { get; private set; }
+
     /// <summary>Whether the pictures of layers that lie still are made on a worker, where the canvas lies in memory.</summary>
     public bool StillPicturesInBackground
     {
@@ -85,6 +90,7 @@ internal sealed class Renderer : IDisposable
             drawn.Add(window);
         else
             drawn.AddRange(changes.Rects);
+        LayerPixels = whole ? window.Width * (long)window.Height : changes.LayerArea;
         bool opaque = stills.BeginsOpaque;
         foreach (SKRectI rect in drawn)
         {

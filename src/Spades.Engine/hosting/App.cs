@@ -96,6 +96,10 @@ public sealed class App : IDisposable
         set => renderer.StillPicturesInBackground = value;
     }
 
+    /// <summary>What the layers drawn one by one in the last drawing cover together, in pixels, each counted whole and
+    /// once for each that lies over another: a measure of what the drawing cost.</summary>
+    public long LayerPixels => renderer.LayerPixels;
+
     /// <summary>Waits for the picture of still layers being made in the background, if any; the next drawing takes it up.</summary>
     internal void AwaitStillPictures() => renderer.AwaitStillPictures();
 
