@@ -255,6 +255,7 @@ internal sealed class StillLayers : IDisposable
         ForgetRuns();
         ForgetSurfaces();
         recorder.Dispose();
+        background.Dispose();
     }
 
     // Records the layers of a run in this drawing, and has a worker play them into a surface of its own.
@@ -825,7 +826,7 @@ internal sealed class StillLayers : IDisposable
     /// The worker's part of a picture made in the background: it plays the recording of the run's layers into a surface
     /// and, over the back, finds the tiles drawn on. One at a time, on the thread pool, with nothing allocated for each.
     /// </summary>
-    private sealed class Background(StillLayers owner) : IThreadPoolWorkItem
+    private sealed class Background(StillLayers owner) : IThreadPoolWorkItem, IDisposable
     {
         private const int Idle = 0, Underway = 1, Done = 2;
 
@@ -874,6 +875,8 @@ internal sealed class StillLayers : IDisposable
         }
 
         public void Await() => finished.Wait();
+
+        public void Dispose() => finished.Dispose();
 
         /// <summary>The run whose picture is done, once; null while there is none.</summary>
         public Run? Finished()
