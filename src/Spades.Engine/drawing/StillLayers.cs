@@ -262,9 +262,7 @@ internal sealed class StillLayers : IDisposable
     private void Begin(Letterbox box, List<PaintOrder.Entry> entries, int from, int to, bool back, Action<SKCanvas, int, int> drawEntries)
     {
         var (width, height) = ((int)box.Width, (int)box.Height);
-        ref SKSurface? surface = ref back ? ref nextBackSurface : ref overSurface;
-        surface ??= SKSurface.Create(new SKImageInfo(width, height, pixels, back ? SKAlphaType.Opaque : SKAlphaType.Premul));
-        if (surface is null)
+        if (Surface(ref back ? ref nextBackSurface : ref overSurface, null, back) is not { } surface)
             return;
         Run run = Spare(Run.Layers(draws, from, to), 0);
         run.Begin(entries, draws, from, to, drawings, back);
@@ -315,22 +313,50 @@ internal sealed class StillLayers : IDisposable
         {
             SurfacePictures.Release(ref backPicture);
             (backSurface, nextBackSurface) = (nextBackSurface, backSurface);
-            run.Surface = backSurface;
-            backPicture = SurfacePictures.Take(backSurface!);
-            inkedParts.Clear();
-            inkedParts.Add(SKRectI.Create((int)window.Width, (int)window.Height));
-            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            Hold(run, backSurface!, SKRectI.Create((int)window.Width, (int)window.Height));
         }
         else
         {
-            SKRectI bounds = background.Bounds;
-            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
-            if (!bounds.IsEmpty)
-                run.Picture = SurfacePictures.Take(overSurface!, bounds);
-            run.Origin = new SKPointI(bounds.Left, bounds.Top);
+            Hold(run, overSurface!, background.Bounds);
         }
         runs.Add(run.Nodes[0], run);
         return run;
+    }
+
+    // The surface kept for the back's pictures or for those over it, made at the window's size if there is none yet.
+    // They are kept for the next picture, since one made anew costs the collector each time.
+    private SKSurface? Surface(ref SKSurface? surface, GRRecordingContext? gpu, bool back)
+    {
+        if (surface is null)
+        {
+            var info = new SKImageInfo((int)window.Width, (int)window.Height, pixels, back ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            surface = gpu is GRContext context ? SKSurface.Create(context, true, info) : SKSurface.Create(info);
+        }
+        return surface;
+    }
+
+    // Gives a run the picture drawn on a surface. The back's covers the window in one part, and is the surface itself:
+    // in memory, a surface drawn as it is is first copied whole, each time, while a picture taken of it shares its
+    // pixels and is drawn only where the canvas is clipped to; a GPU's surface is drawn from its texture either way.
+    // Another's is the tiles that it drew on, the inked parts within the bounds.
+    private void Hold(Run run, SKSurface surface, SKRectI bounds)
+    {
+        if (run.AtBack)
+        {
+            inkedParts.Clear();
+            inkedParts.Add(bounds);
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            run.Surface = surface;
+            if (surface.Context is null)
+                backPicture = SurfacePictures.Take(surface);
+        }
+        else
+        {
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            if (!bounds.IsEmpty)
+                run.Picture = SurfacePictures.Take(surface, bounds);
+            run.Origin = new SKPointI(bounds.Left, bounds.Top);
+        }
     }
 
     // How long each layer has looked as it does now: a layer that was not drawn in the last drawing has just changed.
@@ -395,51 +421,19 @@ internal sealed class StillLayers : IDisposable
     {
         // The back is drawn over black, as the screen is, so that its picture is opaque whatever lies at its back.
         var (width, height) = ((int)box.Width, (int)box.Height);
-        // The surfaces are kept for the next picture, since one made anew costs the collector each time. The back's
-        // is itself the picture: one taken of it shares its pixels, and is let go of before the surface is drawn on
-        // again, or the surface would have to copy them.
-        ref SKSurface? surface = ref back ? ref backSurface : ref overSurface;
-        if (surface is null)
-        {
-            var info = new SKImageInfo(width, height, pixels, back ? SKAlphaType.Opaque : SKAlphaType.Premul);
-            surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
-        }
-        if (surface is null)
+        // The back's surface is itself the picture: one taken of it shares its pixels, and is let go of before the
+        // surface is drawn on again, or the surface would have to copy them.
+        if (Surface(ref back ? ref backSurface : ref overSurface, canvas.Context, back) is not { } surface)
             return null;
         if (back)
             SurfacePictures.Release(ref backPicture);
         surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
         drawEntries(surface.Canvas, from, to);
 
-        // The back's picture covers the window in one part; another's, the tiles that it drew on.
-        SKRectI bounds = SKRectI.Create(width, height);
-        if (back)
-        {
-            inkedParts.Clear();
-            inkedParts.Add(bounds);
-        }
-        else
-        {
-            bounds = Inked(surface, width, height, inkedParts);
-        }
+        SKRectI bounds = back ? SKRectI.Create(width, height) : Inked(surface, width, height, inkedParts);
         Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
-        run.Keep(CollectionsMarshal.AsSpan(inkedParts));
-        if (back)
-        {
-            run.Surface = surface;
-            // In memory, a surface drawn as it is is first copied whole, each time; a picture taken of it is drawn
-            // straight from its pixels, only where the canvas is clipped to. A GPU's surface is drawn from its texture
-            // either way.
-            if (surface.Context is null)
-                backPicture = SurfacePictures.Take(surface);
-        }
-        else
-        {
-            if (!bounds.IsEmpty)
-                run.Picture = SurfacePictures.Take(surface, bounds);
-            run.Origin = new SKPointI(bounds.Left, bounds.Top);
-        }
+        Hold(run, surface, bounds);
 
         // A run made of another's first layer and more takes its place; those inside it that are not drawn go too.
         if (runs.Remove(run.Nodes[0], out Run? replaced))
