@@ -214,6 +214,65 @@ public class DrawingTests
         AssertLooksApart();
     }
 
+    // Over what moves, a dim that covers the screen leaves most tiles of its picture one plain colour: those are filled
+    // with it, in each channel as the picture would have blended them, and the rest are blended from the picture.
+    [Theory]
+    [InlineData(0x000000u, 0.55f)]
+    [InlineData(0x3366ccu, 0.5f)]
+    [InlineData(0xe08020u, 0.3f)]
+    public void PartsOfOneColourOverWhatMovesAreFilledAsThePictureWouldHaveBlendedThem(uint dim, float alpha)
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#a0a0a0"), Stretches = true, IsBackdrop = true });
+        var coin = Stage.Add(new Node("Coin").Sized(120, 120).At(-500, 250)).Add(new Image { Sprite = folder.Circle(40, "#f0c020") });
+        Stage.Add(new Node("Dim").Stretch()).Add(new DimLayer { Color = Color.Hex(dim, alpha) });
+        Stage.Add(new Node("Panel").Sized(600, 400)).Add(new Image { Sprite = folder.Rectangle(60, 40, "#fff") });
+        Stage.Add(new Node("Badge").Sized(100, 100).At(250, 150)).Add(new Image { Sprite = folder.Circle(20, "#c02040") });
+        driver.Step();
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        int filled = 0;
+        for (int drawing = 0; drawing < 12; drawing++)
+        {
+            coin.Node.Position = new Vector3(-500 + 7 * drawing, 250 - 3 * drawing, 0);
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+            filled = driver.App.FilledStillParts;
+        }
+        Assert.True(filled > 0, "No part of the dim's picture was filled.");
+        SKColor[] drawn = bitmap.Pixels;
+
+        StillLayers.IsOn = false;
+        try
+        {
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+        }
+        finally
+        {
+            StillLayers.IsOn = true;
+        }
+        Assert.DoesNotContain(drawn.Zip(bitmap.Pixels), pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3
+            || Math.Abs(pair.First.Green - pair.Second.Green) > 3 || Math.Abs(pair.First.Blue - pair.Second.Blue) > 3);
+    }
+
+    // A premultiplied colour is filled with the paint that premultiplies to it again, the faintest too; one that is
+    // not premultiplied at all, or clear, is not filled.
+    [Theory]
+    [InlineData(0x8C000000u, 0, 0, 0, 0x8C)]
+    [InlineData(0x80664020u, 0x40, 0x80, 0xCB, 0x80)]
+    [InlineData(0xFF102030u, 0x30, 0x20, 0x10, 0xFF)]
+    [InlineData(0x02000001u, 0x80, 0, 0, 0x02)]
+    [InlineData(0x40000050u, -1, 0, 0, 0)]
+    [InlineData(0x00000000u, -1, 0, 0, 0)]
+    public void APlainTileIsFilledOnlyWithAPaintThatGivesItsPixelsExactly(uint premultiplied, int red, int green, int blue, int alpha)
+    {
+        SKColor? paint = StillLayers.Fill(premultiplied);
+        if (red < 0)
+            Assert.Null(paint);
+        else
+            Assert.Equal(new SKColor((byte)red, (byte)green, (byte)blue, (byte)alpha), paint);
+    }
+
     // A layer that moves now and then, as a hand card does as it settles, has the pictures of the layers under it and
     // over it made again each time that it keeps still. That is most of what a frame does while the player waits, and
     // once the game has warmed up it costs the collector nothing.

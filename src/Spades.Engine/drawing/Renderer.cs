@@ -32,6 +32,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     public int DrewStillLayers => stills.DrewAsOne;
 
+    /// <summary>How many parts of the pictures over the back the last drawing filled with one colour.</summary>
+    internal int FilledStillParts => stills.FilledParts;
+
     /// <summary>What the layers drawn one by one in the last drawing's rectangles cover together, in pixels, counting
     /// those that lie over one another once for each; for a drawing of the whole window, that window's pixels. This,
     /// more than the size of the rectangles, is what the drawing costs.</summary>

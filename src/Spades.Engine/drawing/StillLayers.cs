@@ -68,10 +68,16 @@ internal sealed class StillLayers : IDisposable
     private bool[] still = [], draws = [], joining = [];
     private long[] changedAt = [];
     private Run?[] runAt = [];
-    private bool[] inked = [];
+    /// <summary>What each tile of a row holds: <see cref="Blank"/>, <see cref="Mixed"/>, or the one colour of them all.</summary>
+    private uint[] inked = [];
     private byte[] band = [];
     private List<Span> open = [], below = [];
     private readonly List<SKRectI> inkedParts = [];
+
+    /// <summary>For each inked part, the one colour that all of its pixels have, premultiplied; 0 where they differ.</summary>
+    private readonly List<uint> inkedFills = [];
+
+    private readonly SKPaint fill = new() { IsAntialias = false, BlendMode = SKBlendMode.SrcOver };
     private (float Width, float Height) window;
     private GRRecordingContext? context;
     private SKColorType pixels;
@@ -91,6 +97,9 @@ internal sealed class StillLayers : IDisposable
     /// <summary>How many layers the last drawing drew from pictures; 0 when it drew them all one by one.</summary>
     internal int DrewAsOne { get; private set; }
 
+    /// <summary>How many parts of pictures over the back the last drawing filled with their one colour.</summary>
+    internal int FilledParts { get; private set; }
+
     /// <summary>Whether pictures for a canvas in memory are made on a worker, so that the drawing in which a screen
     /// settles is not held up by a picture of the whole window; where the canvas draws through a GPU they are made as
     /// they are planned, since its surfaces belong to the drawing thread.</summary>
@@ -109,7 +118,7 @@ internal sealed class StillLayers : IDisposable
     /// one order by another way than in the other, so what is drawn into them would not be quite as it is on the canvas.</param>
     public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion? changed)
     {
-        DrewAsOne = 0;
+        (DrewAsOne, FilledParts) = (0, 0);
         (planned, plannedWith) = (null, null);
         (this.first, count) = (first, entries.Count);
         if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context || pixels != this.pixels)
@@ -256,6 +265,7 @@ internal sealed class StillLayers : IDisposable
         ForgetSurfaces();
         recorder.Dispose();
         background.Dispose();
+        fill.Dispose();
     }
 
     // Records the layers of a run in this drawing, and has a worker play them into a surface of its own.
@@ -345,14 +355,16 @@ internal sealed class StillLayers : IDisposable
         {
             inkedParts.Clear();
             inkedParts.Add(bounds);
-            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            inkedFills.Clear();
+            inkedFills.Add(0);
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts), CollectionsMarshal.AsSpan(inkedFills));
             run.Surface = surface;
             if (surface.Context is null)
                 backPicture = SurfacePictures.Take(surface);
         }
         else
         {
-            run.Keep(CollectionsMarshal.AsSpan(inkedParts));
+            run.Keep(CollectionsMarshal.AsSpan(inkedParts), CollectionsMarshal.AsSpan(inkedFills));
             if (!bounds.IsEmpty)
                 run.Picture = SurfacePictures.Take(surface, bounds);
             run.Origin = new SKPointI(bounds.Left, bounds.Top);
@@ -430,7 +442,7 @@ internal sealed class StillLayers : IDisposable
         surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
         drawEntries(surface.Canvas, from, to);
 
-        SKRectI bounds = back ? SKRectI.Create(width, height) : Inked(surface, width, height, inkedParts);
+        SKRectI bounds = back ? SKRectI.Create(width, height) : Inked(surface, width, height, inkedParts, inkedFills);
         Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
         Hold(run, surface, bounds);
@@ -442,16 +454,19 @@ internal sealed class StillLayers : IDisposable
         return run;
     }
 
-    // The tiles that a picture drew on, as rectangles of the window, and the bounds of them all.
-    private SKRectI Inked(SKSurface surface, int width, int height, List<SKRectI> parts)
+    // The tiles that a picture drew on, as rectangles of the window, and the bounds of them all. Tiles side by side of
+    // one plain colour, as a dim over the screen leaves most of them, make parts of their own, which are filled with it
+    // rather than blended from the picture: that reads nothing but what lies under them.
+    private SKRectI Inked(SKSurface surface, int width, int height, List<SKRectI> parts, List<uint> fills)
     {
         int columns = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
         if (inked.Length < columns)
-            inked = new bool[columns];
+            inked = new uint[columns];
         if (band.Length < width * Tile * 4)
             band = GC.AllocateUninitializedArray<byte>(width * Tile * 4, pinned: true);
         open.Clear();
         parts.Clear();
+        fills.Clear();
         SKRectI bounds = SKRectI.Empty;
         for (int row = 0; row <= rows; row++)
         {
@@ -466,18 +481,16 @@ internal sealed class StillLayers : IDisposable
                 {
                     // A band that can't be read back is kept whole.
                     int left = column * Tile, wide = Math.Min(Tile, width - left);
-                    inked[column] = !read;
-                    for (int y = 0; y < high && !inked[column]; y++)
-                        inked[column] = HasInk(pixels.Slice(y * width + left, wide));
+                    inked[column] = read ? Holds(pixels, width, left, wide, high) : Mixed;
                 }
                 for (int column = 0; column < columns; column++)
                 {
-                    if (!inked[column])
+                    if (inked[column] == Blank)
                         continue;
                     int from = column;
-                    while (column + 1 < columns && inked[column + 1])
+                    while (column + 1 < columns && inked[column + 1] == inked[from])
                         column++;
-                    below.Add(new Span(from, column + 1, row));
+                    below.Add(new Span(from, column + 1, row, inked[from] == Mixed ? 0 : inked[from]));
                 }
             }
 
@@ -486,7 +499,7 @@ internal sealed class StillLayers : IDisposable
             {
                 for (int above = 0; above < open.Count; above++)
                 {
-                    if (open[above].From == below[k].From && open[above].To == below[k].To)
+                    if (open[above].From == below[k].From && open[above].To == below[k].To && open[above].Fill == below[k].Fill)
                     {
                         below[k] = open[above];
                         open.RemoveAt(above);
@@ -498,6 +511,7 @@ internal sealed class StillLayers : IDisposable
             {
                 var part = new SKRectI(span.From * Tile, span.Top * Tile, Math.Min(span.To * Tile, width), Math.Min(row * Tile, height));
                 parts.Add(part);
+                fills.Add(span.Fill);
                 bounds = bounds.IsEmpty ? part : SKRectI.Union(bounds, part);
             }
             (open, below) = (below, open);
@@ -505,6 +519,70 @@ internal sealed class StillLayers : IDisposable
         for (int i = 0; i < parts.Count; i++)
             parts[i] = SKRectI.Create(parts[i].Left - bounds.Left, parts[i].Top - bounds.Top, parts[i].Width, parts[i].Height);
         return bounds;
+    }
+
+    // A tile that was drawn on in none of its pixels is blank. The same colour in all of them is that colour, if a
+    // paint of it blends as the pixels do: the paint is given before it is premultiplied.
+    private static uint Holds(ReadOnlySpan<uint> pixels, int width, int left, int wide, int high)
+    {
+        uint colour = pixels[left];
+        int y = 0;
+        while (y < high && IsAll(pixels.Slice(y * width + left, wide), colour))
+            y++;
+        if (y == high)
+            return (colour & 0xFF000000u) == 0 ? Blank : Fill(colour) is not null ? colour : Mixed;
+        if ((colour & 0xFF000000u) != 0)
+            return Mixed;
+        for (; y < high; y++)
+        {
+            if (HasInk(pixels.Slice(y * width + left, wide)))
+                return Mixed;
+        }
+        return Blank;
+    }
+
+    private static bool IsAll(ReadOnlySpan<uint> pixels, uint colour)
+    {
+        var all = new System.Numerics.Vector<uint>(colour);
+        int i = 0;
+        for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+        {
+            if (new System.Numerics.Vector<uint>(pixels[i..]) != all)
+                return false;
+        }
+        for (; i < pixels.Length; i++)
+        {
+            if (pixels[i] != colour)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The paint's colour for a premultiplied one, read as red, green, blue and alpha from the low byte up;
+    /// none where premultiplying it again would not give the same.</summary>
+    internal static SKColor? Fill(uint premultiplied)
+    {
+        byte alpha = (byte)(premultiplied >> 24);
+        if (alpha == 0)
+            return null;
+        Span<byte> channels = stackalloc byte[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int value = (int)(premultiplied >> (8 * i)) & 0xFF;
+            if (value > alpha)
+                return null;
+            int straight = (value * 255 + alpha / 2) / alpha;
+            if (MulDiv255Round(straight, alpha) != value)
+                return null;
+            channels[i] = (byte)straight;
+        }
+        return new SKColor(channels[0], channels[1], channels[2], alpha);
+    }
+
+    private static int MulDiv255Round(int a, int b)
+    {
+        int product = a * b + 128;
+        return (product + (product >> 8)) >> 8;
     }
 
     private static bool HasInk(ReadOnlySpan<uint> pixels)
@@ -540,13 +618,24 @@ internal sealed class StillLayers : IDisposable
         else if (run.Picture is var picture and not 0)
         {
             // Each part is the picture under a clip: drawn whole at a pixel, a picture is copied row by row, while one
-            // drawn from a rectangle of it is looked up pixel by pixel, at three times the cost in memory.
+            // drawn from a rectangle of it is looked up pixel by pixel, at three times the cost in memory. A part of
+            // one colour is filled with it.
             SKRectI clip = canvas.DeviceClipBounds;
-            foreach (SKRectI part in run.Parts)
+            ReadOnlySpan<SKRectI> parts = run.Parts;
+            ReadOnlySpan<uint> fills = run.Fills;
+            for (int i = 0; i < parts.Length; i++)
             {
+                SKRectI part = parts[i];
                 var target = SKRectI.Create(part.Left + run.Origin.X, part.Top + run.Origin.Y, part.Width, part.Height);
                 if (!target.IntersectsWith(clip))
                     continue;
+                if (fills[i] != 0)
+                {
+                    fill.Color = Fill(fills[i])!.Value;
+                    canvas.DrawRect(target, fill);
+                    FilledParts++;
+                    continue;
+                }
                 canvas.Save();
                 canvas.ClipRect(target);
                 SurfacePictures.Draw(canvas, picture, run.Origin.X, run.Origin.Y, Exact);
@@ -699,8 +788,11 @@ internal sealed class StillLayers : IDisposable
         public int Required;
     }
 
-    /// <summary>Tiles side by side in a row, and the row that the rectangle they end has begun at.</summary>
-    private readonly record struct Span(int From, int To, int Top);
+    /// <summary>Tiles side by side in a row, the row that the rectangle they end has begun at, and their one colour,
+    /// if they have one.</summary>
+    private readonly record struct Span(int From, int To, int Top, uint Fill);
+
+    private const uint Blank = 0, Mixed = 1;
 
     /// <summary>Layers that lie one after another in the paint order, and the picture of them. Runs are used again,
     /// with what they hold, as they are made and undone all through a game.</summary>
@@ -708,6 +800,7 @@ internal sealed class StillLayers : IDisposable
     {
         private Node[] nodes = [];
         private SKRectI[] parts = [];
+        private uint[] fills = [];
         private int partCount;
         private bool back;
 
@@ -729,6 +822,9 @@ internal sealed class StillLayers : IDisposable
 
         /// <summary>The tiles drawn on, as rectangles of the picture, which starts at <see cref="Origin"/> in the window.</summary>
         public ReadOnlySpan<SKRectI> Parts => parts.AsSpan(0, partCount);
+
+        /// <summary>For each part, the one colour of its pixels, premultiplied, or 0 where it is drawn from the picture.</summary>
+        public ReadOnlySpan<uint> Fills => fills.AsSpan(0, partCount);
 
         public SKPointI Origin { get; set; }
 
@@ -770,11 +866,13 @@ internal sealed class StillLayers : IDisposable
         /// <summary>Whether it has room for so many layers and parts.</summary>
         public bool HasRoom(int layers, int parts) => nodes.Length >= layers && this.parts.Length >= parts;
 
-        /// <summary>Keeps the rectangles of its picture that were drawn on.</summary>
-        public void Keep(ReadOnlySpan<SKRectI> drawn)
+        /// <summary>Keeps the rectangles of its picture that were drawn on, and the colours of those of one colour.</summary>
+        public void Keep(ReadOnlySpan<SKRectI> drawn, ReadOnlySpan<uint> colours)
         {
             Grow(ref parts, drawn.Length);
+            Grow(ref fills, drawn.Length);
             drawn.CopyTo(parts);
+            colours.CopyTo(fills);
             partCount = drawn.Length;
         }
 
@@ -854,7 +952,7 @@ internal sealed class StillLayers : IDisposable
                 canvas.Clear(run!.AtBack ? SKColors.Black : SKColors.Transparent);
                 Recorder.Play(canvas, picture);
                 if (!run.AtBack)
-                    Bounds = owner.Inked(surface, width, height, owner.inkedParts);
+                    Bounds = owner.Inked(surface, width, height, owner.inkedParts, owner.inkedFills);
             }
             catch (Exception error)
             {

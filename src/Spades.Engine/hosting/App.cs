@@ -85,6 +85,8 @@ public sealed class App : IDisposable
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     internal int DrewStillLayers => renderer.DrewStillLayers;
 
+    internal int FilledStillParts => renderer.FilledStillParts;
+
     /// <summary>
     /// Whether, on a canvas in memory, the pictures of layers that lie still are made on a worker. A screen that settles
     /// then goes on being drawn layer by layer for a frame or two longer, rather than one frame waiting for a picture of
