@@ -277,7 +277,40 @@ internal sealed class StillLayers : IDisposable
         Run run = Spare(Run.Layers(draws, from, to), 0);
         run.Begin(entries, draws, from, to, drawings, back);
         drawEntries(recorder.Begin(width, height), from, to);
-        background.Start(run, surface, recorder.End(), width, height);
+        background.Start(run, surface, recorder.End(), back ? SKRectI.Create(width, height) : Area(entries, box, from, to));
+    }
+
+    // The tiles of the window that a run over the back may draw on, from its layers' bounds. Only they are cleared,
+    // drawn on and read back: a run of a few layers, as a badge or a button between two that move, would otherwise
+    // cost a clear and a read of the whole window, ten times what drawing its layers does.
+    private SKRectI Area(List<PaintOrder.Entry> entries, Letterbox box, int from, int to)
+    {
+        var window = SKRectI.Create((int)box.Width, (int)box.Height);
+        SKRectI area = SKRectI.Empty;
+        for (int k = from; k < to; k++)
+        {
+            if (draws[k] && ChangedRegion.Bounds(entries[k], box, window) is { IsEmpty: false } bounds)
+                area = area.IsEmpty ? bounds : SKRectI.Union(area, bounds);
+        }
+        if (area.IsEmpty)
+            return area;
+        var tiles = new SKRectI(area.Left / Tile * Tile, area.Top / Tile * Tile,
+            (area.Right + Tile - 1) / Tile * Tile, (area.Bottom + Tile - 1) / Tile * Tile);
+        tiles.Intersect(window);
+        return tiles;
+    }
+
+    // Readies a surface for a picture of the layers that draw on an area of it: the back's is black, and another's
+    // clear there and left as it was elsewhere, where its drawing is clipped off.
+    private static void Ready(SKCanvas canvas, SKRectI area, bool back)
+    {
+        if (back)
+        {
+            canvas.Clear(SKColors.Black);
+            return;
+        }
+        canvas.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
+        canvas.Clear(SKColors.Transparent);
     }
 
     // The picture made in the background, once it is done. It holds if its layers lie as they did when they were
@@ -439,10 +472,14 @@ internal sealed class StillLayers : IDisposable
             return null;
         if (back)
             SurfacePictures.Release(ref backPicture);
-        surface.Canvas.Clear(back ? SKColors.Black : SKColors.Transparent);
-        drawEntries(surface.Canvas, from, to);
+        SKRectI area = back ? SKRectI.Create(width, height) : Area(entries, box, from, to);
+        SKCanvas on = surface.Canvas;
+        on.Save();
+        Ready(on, area, back);
+        drawEntries(on, from, to);
+        on.Restore();
 
-        SKRectI bounds = back ? SKRectI.Create(width, height) : Inked(surface, width, height, inkedParts, inkedFills);
+        SKRectI bounds = back ? area : Inked(surface, area, inkedParts, inkedFills);
         Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
         Hold(run, surface, bounds);
@@ -457,33 +494,38 @@ internal sealed class StillLayers : IDisposable
     // The tiles that a picture drew on, as rectangles of the window, and the bounds of them all. Tiles side by side of
     // one plain colour, as a dim over the screen leaves most of them, make parts of their own, which are filled with it
     // rather than blended from the picture: that reads nothing but what lies under them.
-    private SKRectI Inked(SKSurface surface, int width, int height, List<SKRectI> parts, List<uint> fills)
+    // The area is of whole tiles, but for those cut by the window's right and bottom edges.
+    private SKRectI Inked(SKSurface surface, SKRectI area, List<SKRectI> parts, List<uint> fills)
     {
-        int columns = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
-        if (inked.Length < columns)
-            inked = new uint[columns];
-        if (band.Length < width * Tile * 4)
-            band = GC.AllocateUninitializedArray<byte>(width * Tile * 4, pinned: true);
         open.Clear();
         parts.Clear();
         fills.Clear();
         SKRectI bounds = SKRectI.Empty;
-        for (int row = 0; row <= rows; row++)
+        if (area.IsEmpty)
+            return bounds;
+        int width = area.Right, height = area.Bottom, wide = area.Width;
+        int firstColumn = area.Left / Tile, columns = (width + Tile - 1) / Tile;
+        int firstRow = area.Top / Tile, rows = (height + Tile - 1) / Tile;
+        if (inked.Length < columns)
+            inked = new uint[columns];
+        if (band.Length < wide * Tile * 4)
+            band = GC.AllocateUninitializedArray<byte>(wide * Tile * 4, pinned: true);
+        for (int row = firstRow; row <= rows; row++)
         {
             below.Clear();
             if (row < rows)
             {
                 int top = row * Tile, high = Math.Min(Tile, height - top);
-                var bandInfo = new SKImageInfo(width, high, SKColorType.Rgba8888, SKAlphaType.Premul);
-                bool read = surface.ReadPixels(bandInfo, Marshal.UnsafeAddrOfPinnedArrayElement(band, 0), width * 4, 0, top);
-                ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(band.AsSpan(0, width * high * 4));
-                for (int column = 0; column < columns; column++)
+                var bandInfo = new SKImageInfo(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul);
+                bool read = surface.ReadPixels(bandInfo, Marshal.UnsafeAddrOfPinnedArrayElement(band, 0), wide * 4, area.Left, top);
+                ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(band.AsSpan(0, wide * high * 4));
+                for (int column = firstColumn; column < columns; column++)
                 {
                     // A band that can't be read back is kept whole.
-                    int left = column * Tile, wide = Math.Min(Tile, width - left);
-                    inked[column] = read ? Holds(pixels, width, left, wide, high) : Mixed;
+                    int left = column * Tile - area.Left, across = Math.Min(Tile, width - column * Tile);
+                    inked[column] = read ? Holds(pixels, wide, left, across, high) : Mixed;
                 }
-                for (int column = 0; column < columns; column++)
+                for (int column = firstColumn; column < columns; column++)
                 {
                     if (inked[column] == Blank)
                         continue;
@@ -927,7 +969,7 @@ internal sealed class StillLayers : IDisposable
         private Run? run;
         private SKSurface? surface;
         private nint picture;
-        private int width, height;
+        private SKRectI area;
 
         public bool IsUnderway => Volatile.Read(ref state) == Underway;
 
@@ -936,9 +978,9 @@ internal sealed class StillLayers : IDisposable
 
         public Exception? Failure { get; private set; }
 
-        public void Start(Run made, SKSurface on, nint recording, int wide, int high)
+        public void Start(Run made, SKSurface on, nint recording, SKRectI drawnOn)
         {
-            (run, surface, picture, width, height, Bounds, Failure) = (made, on, recording, wide, high, SKRectI.Empty, null);
+            (run, surface, picture, area, Bounds, Failure) = (made, on, recording, drawnOn, SKRectI.Empty, null);
             finished.Reset();
             Volatile.Write(ref state, Underway);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -949,10 +991,12 @@ internal sealed class StillLayers : IDisposable
             try
             {
                 SKCanvas canvas = surface!.Canvas;
-                canvas.Clear(run!.AtBack ? SKColors.Black : SKColors.Transparent);
+                canvas.Save();
+                Ready(canvas, area, run!.AtBack);
                 Recorder.Play(canvas, picture);
+                canvas.Restore();
                 if (!run.AtBack)
-                    Bounds = owner.Inked(surface, width, height, owner.inkedParts, owner.inkedFills);
+                    Bounds = owner.Inked(surface, area, owner.inkedParts, owner.inkedFills);
             }
             catch (Exception error)
             {
