@@ -275,17 +275,30 @@ public class DrawingTests
 
     // A layer that moves now and then, as a hand card does as it settles, has the pictures of the layers under it and
     // over it made again each time that it keeps still. That is most of what a frame does while the player waits, and
-    // once the game has warmed up it costs the collector nothing.
-    [Fact]
-    public void PicturesMadeAgainAndAgainAllocateNothing()
+    // once the game has warmed up it costs the collector nothing, whether the pictures are made in the drawing or on
+    // the worker, where how many parts a picture has is known only once it is done.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesMadeAgainAndAgainAllocateNothing(bool inBackground)
     {
         using var driver = new Driver();
+        driver.App.MakesStillPicturesInBackground = inBackground;
         using var folder = new PictureFolder();
         Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
         Stage.Add(new Node("Felt").Sized(1200, 800)).Add(new Image { Sprite = folder.Circle(100, "#20a040") });
+        // A glint on the felt that twinkles all the while, which parts the picture of the layers under it from that of
+        // the card and those over it.
+        var glint = Stage.Add(new Node("Glint").Sized(40, 40).At(600, -300)).Add(new Image { Sprite = folder.Circle(20, "#f0f0f0") });
         var card = Stage.Add(new Node("Card").Sized(200, 280).At(300, 0)).Add(new Image { Sprite = folder.Rectangle(20, 28) });
         for (int badge = 0; badge < 3; badge++)
             Stage.Add(new Node($"Badge{badge}").Sized(120, 120).At(240 + 60 * badge, 60)).Add(new Image { Sprite = folder.Square(10), Alpha = 0.6f });
+        // Pips in a heap, which spread out in three rows once the game has warmed up, as a trick's
+        // cards or a hint's marks may first do while the player waits: then the picture over the card first has many
+        // parts, and the runs kept for pictures must have room for them.
+        Node[] pips = [.. Enumerable.Range(0, 30).Select(pip => Stage.Add(new Node($"Pip{pip}").Sized(30, 30).At(-880, 480)))];
+        foreach (Node pip in pips)
+            pip.Add(new Image { Sprite = folder.Square(3) });
         // A coin that hops all the while, so that every frame draws.
         var coin = Stage.Add(new Node("Coin").Sized(40, 40).At(-600, 300)).Add(new Image { Sprite = folder.Circle(20, "#e0c020") });
         using var bitmap = new SKBitmap(640, 360);
@@ -299,8 +312,10 @@ public class DrawingTests
                 for (int drawing = 0; drawing < 100; drawing++)
                 {
                     coin.Node.Position = new Vector3(-600, 300 + drawing % 10, 0);
+                    glint.Alpha = 0.5f + drawing % 10 / 20f;
                     driver.Step();
                     driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+                    driver.App.AwaitStillPictures();
                 }
                 pictured += driver.App.DrewStillLayers;
             }
@@ -309,9 +324,13 @@ public class DrawingTests
         Settle(4);
         pictured = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int pip = 0; pip < pips.Length; pip++)
+            pips[pip].Position = new Vector3(-880 + 192 * (pip % 10), 480 - 480 * (pip / 10), 0);
         Settle(6);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(6 * 6, pictured);
+        // The back, the badges and the pips are pictures at the end of every cycle; the card that moved at its start
+        // may not have joined them again yet.
+        Assert.True(pictured >= 6 * (5 + pips.Length), $"{pictured} layers were drawn from pictures.");
         Assert.Equal(0, allocated);
     }
 

@@ -28,7 +28,9 @@ internal sealed class ChangedRegion : IDisposable
     private const float Waste = 0.25f;
 
     private readonly Dictionary<Node, Seen> seen = new(PaintOrder.BusyScreen);
-    private readonly List<SKRectI> rects = [];
+    // Room for one past the most, which is added before two are merged: a frame that first comes to that many
+    // allocates nothing while the player waits.
+    private readonly List<SKRectI> rects = new(MostRects + 1);
     private readonly List<int> appeared = new(PaintOrder.BusyScreen);
     private readonly SKRegion region = new();
     private List<Node> shown = new(PaintOrder.BusyScreen), before = new(PaintOrder.BusyScreen);

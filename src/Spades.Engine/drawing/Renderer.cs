@@ -16,7 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly Painter painter = new();
     private readonly StillLayers stills = new();
     private readonly ChangedRegion changes = new();
-    private readonly List<SKRectI> drawn = [];
+    private readonly List<SKRectI> drawn = new(ChangedRegion.MostRects);
     private readonly List<(Sprite Sprite, float Scale)> missing = [];
     private readonly Action<SKCanvas, int, int> drawEntries;
     private readonly Func<int, bool> drawsAlone;

@@ -44,6 +44,11 @@ internal sealed class StillLayers : IDisposable
     /// <summary>The side of the tiles that a picture over the back keeps, in pixels.</summary>
     private const int Tile = 32;
 
+    /// <summary>The parts that a run has room for from the first: a picture over the back of a busy screen has a few
+    /// dozen, where tiles of one colour part from those that differ, and the first such picture is often made while the
+    /// player waits.</summary>
+    private const int BusyPicture = 64;
+
     /// <summary>About as many runs as a busy screen holds at once: they are made ready with the layers, so that a
     /// frame in which one more is pictured than ever before does not have to make one.</summary>
     private const int Runs = 24;
@@ -71,11 +76,11 @@ internal sealed class StillLayers : IDisposable
     /// <summary>What each tile of a row holds: <see cref="Blank"/>, <see cref="Mixed"/>, or the one colour of them all.</summary>
     private uint[] inked = [];
     private byte[] band = [];
-    private List<Span> open = [], below = [];
-    private readonly List<SKRectI> inkedParts = [];
+    private List<Span> open = new(BusyPicture), below = new(BusyPicture);
+    private readonly List<SKRectI> inkedParts = new(BusyPicture);
 
     /// <summary>For each inked part, the one colour that all of its pixels have, premultiplied; 0 where they differ.</summary>
-    private readonly List<uint> inkedFills = [];
+    private readonly List<uint> inkedFills = new(BusyPicture);
 
     private readonly SKPaint fill = new() { IsAntialias = false, BlendMode = SKBlendMode.SrcOver };
     private (float Width, float Height) window;
@@ -277,7 +282,7 @@ internal sealed class StillLayers : IDisposable
         Run run = Spare(Run.Layers(draws, from, to), 0);
         run.Begin(entries, draws, from, to, drawings, back);
         drawEntries(recorder.Begin(width, height), from, to);
-        background.Start(run, surface, recorder.End(), back ? SKRectI.Create(width, height) : Area(entries, box, from, to));
+        background.Start(run, surface, recorder.End(), back ? SKRectI.Create(width, height) : Area(entries, box, from, to), width);
     }
 
     // The tiles of the window that a run over the back may draw on, from its layers' bounds. Only they are cleared,
@@ -479,7 +484,7 @@ internal sealed class StillLayers : IDisposable
         drawEntries(on, from, to);
         on.Restore();
 
-        SKRectI bounds = back ? area : Inked(surface, area, inkedParts, inkedFills);
+        SKRectI bounds = back ? area : Inked(surface, area, width, inkedParts, inkedFills);
         Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
         run.Begin(entries, draws, from, to, drawings, back);
         Hold(run, surface, bounds);
@@ -494,8 +499,9 @@ internal sealed class StillLayers : IDisposable
     // The tiles that a picture drew on, as rectangles of the window, and the bounds of them all. Tiles side by side of
     // one plain colour, as a dim over the screen leaves most of them, make parts of their own, which are filled with it
     // rather than blended from the picture: that reads nothing but what lies under them.
-    // The area is of whole tiles, but for those cut by the window's right and bottom edges.
-    private SKRectI Inked(SKSurface surface, SKRectI area, List<SKRectI> parts, List<uint> fills)
+    // The area is of whole tiles, but for those cut by the window's right and bottom edges. What a row's tiles hold
+    // and the row read back are kept for the window's width, so that a wider area than any before allocates nothing.
+    private SKRectI Inked(SKSurface surface, SKRectI area, int windowWidth, List<SKRectI> parts, List<uint> fills)
     {
         open.Clear();
         parts.Clear();
@@ -507,9 +513,9 @@ internal sealed class StillLayers : IDisposable
         int firstColumn = area.Left / Tile, columns = (width + Tile - 1) / Tile;
         int firstRow = area.Top / Tile, rows = (height + Tile - 1) / Tile;
         if (inked.Length < columns)
-            inked = new uint[columns];
+            inked = new uint[Math.Max(columns, (windowWidth + Tile - 1) / Tile)];
         if (band.Length < wide * Tile * 4)
-            band = GC.AllocateUninitializedArray<byte>(wide * Tile * 4, pinned: true);
+            band = GC.AllocateUninitializedArray<byte>(Math.Max(wide, windowWidth) * Tile * 4, pinned: true);
         for (int row = firstRow; row <= rows; row++)
         {
             below.Clear();
@@ -911,8 +917,8 @@ internal sealed class StillLayers : IDisposable
         /// <summary>Keeps the rectangles of its picture that were drawn on, and the colours of those of one colour.</summary>
         public void Keep(ReadOnlySpan<SKRectI> drawn, ReadOnlySpan<uint> colours)
         {
-            Grow(ref parts, drawn.Length);
-            Grow(ref fills, drawn.Length);
+            Grow(ref parts, drawn.Length, BusyPicture);
+            Grow(ref fills, drawn.Length, BusyPicture);
             drawn.CopyTo(parts);
             colours.CopyTo(fills);
             partCount = drawn.Length;
@@ -940,10 +946,10 @@ internal sealed class StillLayers : IDisposable
         }
 
         // An array that holds at least so many, grown by doubling and never shrunk.
-        private static void Grow<T>(ref T[] array, int count)
+        private static void Grow<T>(ref T[] array, int count, int least = 16)
         {
             if (array.Length < count)
-                array = new T[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)count))];
+                array = new T[Math.Max(least, (int)BitOperations.RoundUpToPowerOf2((uint)count))];
         }
 
         public void Dispose()
@@ -970,6 +976,7 @@ internal sealed class StillLayers : IDisposable
         private SKSurface? surface;
         private nint picture;
         private SKRectI area;
+        private int windowWidth;
 
         public bool IsUnderway => Volatile.Read(ref state) == Underway;
 
@@ -978,9 +985,9 @@ internal sealed class StillLayers : IDisposable
 
         public Exception? Failure { get; private set; }
 
-        public void Start(Run made, SKSurface on, nint recording, SKRectI drawnOn)
+        public void Start(Run made, SKSurface on, nint recording, SKRectI drawnOn, int wide)
         {
-            (run, surface, picture, area, Bounds, Failure) = (made, on, recording, drawnOn, SKRectI.Empty, null);
+            (run, surface, picture, area, windowWidth, Bounds, Failure) = (made, on, recording, drawnOn, wide, SKRectI.Empty, null);
             finished.Reset();
             Volatile.Write(ref state, Underway);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -996,7 +1003,7 @@ internal sealed class StillLayers : IDisposable
                 Recorder.Play(canvas, picture);
                 canvas.Restore();
                 if (!run.AtBack)
-                    Bounds = owner.Inked(surface, area, owner.inkedParts, owner.inkedFills);
+                    Bounds = owner.Inked(surface, area, windowWidth, owner.inkedParts, owner.inkedFills);
             }
             catch (Exception error)
             {
