@@ -190,10 +190,12 @@ public sealed class ChangedRegionTests
 
     /// <summary>
     /// Draws each frame that changed twice: from its changes, over the picture that the last left, and whole, by a
-    /// renderer of its own that has drawn every frame whole; and compares them.
+    /// renderer of its own that has drawn every frame whole; and compares them. In every frame, it also checks the paint
+    /// order that is kept between walks of the tree against a walk of its own.
     /// </summary>
     private sealed class FrameCheck(int width, int height) : IDisposable
     {
+        private readonly PaintOrder order = new();
         private Renderer whole = new();
         private SKBitmap kept = new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         private SKBitmap reference = new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -224,6 +226,9 @@ public sealed class ChangedRegionTests
 
         public void Frame(Driver driver)
         {
+            // The order kept from an earlier walk of the tree is the one that walking it now finds, in every frame.
+            if (Faults.Count < 5 && !order.Collect().SequenceEqual(new PaintOrder().Collect()))
+                Faults.Add($"{Page}, frame {Frames}: the paint order kept from the last walk is not the tree's");
             if (!driver.App.NeedsDrawing)
                 return;
             // A new application has a renderer of its own, which starts with a whole frame.

@@ -33,22 +33,76 @@ public sealed partial class Node : SceneObject
     public bool IsActive { get; private set; }
 
     /// <summary>An opacity that multiplies into everything drawn on and under this node.</summary>
-    public float Alpha { get; set => Change(ref field, value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                NoteFaded();
+        }
+    } = 1;
 
     /// <summary>Cuts what is drawn and hit under this node to its rectangle.</summary>
-    public bool ClipsChildren { get; set => Change(ref field, value); }
+    public bool ClipsChildren { get; set => Reorder(ref field, value); }
 
     /// <summary>Lifts this branch out of the tree's order onto a sorting layer; higher layers are drawn later.</summary>
-    public int? Layer { get; set => Change(ref field, value); }
+    public int? Layer { get; set => Reorder(ref field, value); }
 
     /// <summary>The order among the branches on the same <see cref="Layer"/>.</summary>
-    public int Order { get; set => Change(ref field, value); }
+    public int Order { get; set => Reorder(ref field, value); }
 
     /// <summary>Whether the pointer hits this node's rectangle. Controls set it for themselves.</summary>
-    public bool CatchesInput { get; set; }
+    public bool CatchesInput
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Reshaped) = (value, Reshaped + 1);
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes, to any node, that change which nodes are painted and hit in which order: one put in the
+    /// tree, taken out or moved among its siblings, shown or hidden, given a component or one taken away, lifted to
+    /// another layer or order, clipping its children or catching input or not. What is painted where from the same
+    /// order, as fades and moves are, is not counted. The scene is changed on one thread.
+    /// </summary>
+    internal static long Reshaped { get; private set; }
+
+    /// <summary>Counts the changes, to any node, of what a branch passes on to the nodes under it but its clip: its
+    /// opacity, and whether input reaches it.</summary>
+    internal static long Faded { get; private set; }
+
+    /// <summary>How many of the last such changes are kept, with the node that each was made to.</summary>
+    internal const int FadedKept = 64;
+
+    private static readonly Node?[] LastFaded = new Node?[FadedKept];
+
+    /// <summary>The node that the change at a count of <see cref="Faded"/> was made to, while it is among the last
+    /// <see cref="FadedKept"/>.</summary>
+    internal static Node? FadedAt(long change) => Faded - change is > 0 and <= FadedKept ? LastFaded[change % FadedKept] : null;
+
+    private void NoteFaded()
+    {
+        LastFaded[Faded % FadedKept] = this;
+        Faded++;
+    }
 
     /// <summary>When false, the pointer passes through this whole branch.</summary>
-    public bool InputEnabled { get; set; } = true;
+    public bool InputEnabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteFaded();
+            }
+        }
+    } = true;
 
     /// <summary>A root node that survives the loading of another scene.</summary>
     public bool OutlivesScene { get; set; }
@@ -67,6 +121,7 @@ public sealed partial class Node : SceneObject
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(index, this);
+            Reshaped++;
             Parent.NotifyChildrenChanged();
         }
     }
@@ -100,6 +155,7 @@ public sealed partial class Node : SceneObject
         Detach();
         Parent = parent;
         parent.children.Add(this);
+        Reshaped++;
         RefreshRect();
         if (keepPose)
             SetWorldPose(pose);
@@ -123,6 +179,7 @@ public sealed partial class Node : SceneObject
     {
         component.Node = this;
         components.Add(component);
+        Reshaped++;
         component.RefreshActivity();
         return component;
     }
@@ -163,9 +220,17 @@ public sealed partial class Node : SceneObject
 
     public override string ToString() => Path;
 
-    internal static Node CreateRoot(Vector2 size) => new("Stage") { Size = size, IsActive = true };
+    internal static Node CreateRoot(Vector2 size)
+    {
+        Reshaped++;
+        return new Node("Stage") { Size = size, IsActive = true };
+    }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (components.Remove(component))
+            Reshaped++;
+    }
 
     /// <summary>Stamps the last change to the node or its graphics, from a count that only grows.</summary>
     internal long RedrawnAt { get; private set; }
@@ -193,6 +258,7 @@ public sealed partial class Node : SceneObject
     private void Detach()
     {
         Parent?.children.Remove(this);
+        Reshaped++;
         Parent?.NotifyChildrenChanged();
         Parent = null;
     }
@@ -229,9 +295,16 @@ public sealed partial class Node : SceneObject
         if (active == IsActive)
             return;
         IsActive = active;
+        Reshaped++;
         affected.AddRange(components);
         foreach (Node child in children)
             child.SpreadActivity(affected);
+    }
+
+    private void Reorder<T>(ref T slot, T value)
+    {
+        if (Change(ref slot, value))
+            Reshaped++;
     }
 
     private bool Change<T>(ref T slot, T value)
