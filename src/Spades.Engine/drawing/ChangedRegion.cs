@@ -35,6 +35,10 @@ internal sealed class ChangedRegion : IDisposable
     private readonly SKRegion region = new();
     private List<Node> shown = new(PaintOrder.BusyScreen), before = new(PaintOrder.BusyScreen);
     private SKRectI[] boundsAt = [];
+
+    /// <summary>For each entry of the last drawing from its first uncovered on: whether it draws anything, and whether it
+    /// is new to the drawings or looks otherwise than in the one before.</summary>
+    private bool[] drawsAt = [], changedAt = [];
     private long drawings;
     private Letterbox lastBox;
 
@@ -66,7 +70,10 @@ internal sealed class ChangedRegion : IDisposable
         shown.Clear();
         var window = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
         if (boundsAt.Length < entries.Count)
-            boundsAt = new SKRectI[Math.Max(entries.Count, boundsAt.Length * 2)];
+        {
+            int size = Math.Max(entries.Count, boundsAt.Length * 2);
+            (boundsAt, drawsAt, changedAt) = (new SKRectI[size], new bool[size], new bool[size]);
+        }
 
         // A layer that now lies before one that lay in front of it changed its place in the order: the later of any
         // two that swapped is found so, and where they overlap lies inside it.
@@ -75,10 +82,12 @@ internal sealed class ChangedRegion : IDisposable
         {
             PaintOrder.Entry entry = entries[i];
             boundsAt[i] = SKRectI.Empty;
-            if (!StillLayers.Draws(entry))
+            (drawsAt[i], changedAt[i]) = (StillLayers.Draws(entry), true);
+            if (!drawsAt[i])
                 continue;
             var look = StillLayers.Look.Of(entry);
             ref Seen last = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, entry.Node, out bool known);
+            changedAt[i] = !known || last.SeenAt != drawings - 1 || last.Look != look;
             if (!known || last.SeenAt != drawings - 1)
             {
                 last.Bounds = Bounds(entry, box, window);
@@ -113,6 +122,13 @@ internal sealed class ChangedRegion : IDisposable
         }
         Measure();
     }
+
+    /// <summary>Whether the entry at an index, from the first uncovered on, draws anything in the last drawing.</summary>
+    public bool Draws(int index) => drawsAt[index];
+
+    /// <summary>Whether the entry at an index, from the first uncovered on, that draws is new to the drawings or looks
+    /// otherwise than in the drawing before the last, as the still layers count how long it has kept still.</summary>
+    public bool Changed(int index) => changedAt[index];
 
     /// <summary>
     /// Widens the rectangles until each layer drawn on its own that reaches into one lies wholly inside it. The library

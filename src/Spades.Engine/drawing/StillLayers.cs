@@ -117,11 +117,12 @@ internal sealed class StillLayers : IDisposable
     /// Decides how this drawing composes the entries from <paramref name="first"/> on: which pictures still hold, and
     /// which run is pictured now. Where that differs from the last drawing, the pixels may differ by a rounding step,
     /// as a picture's layers are blended into it before it is blended over what lies under it; <paramref name="changed"/>
-    /// hears of those rectangles of the window, so that a frame drawn from its changes draws them too.
+    /// hears of those rectangles of the window, so that a frame drawn from its changes draws them too. It has collected
+    /// this drawing's entries from the same first one, and says which of them draw and which changed.
     /// </summary>
     /// <param name="pixels">The pixel order of the canvas, which the pictures share: the library draws some pictures in
     /// one order by another way than in the other, so what is drawn into them would not be quite as it is on the canvas.</param>
-    public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion? changed)
+    public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion changed)
     {
         (DrewAsOne, FilledParts) = (0, 0);
         (planned, plannedWith) = (null, null);
@@ -136,17 +137,14 @@ internal sealed class StillLayers : IDisposable
             return;
 
         drawings++;
-        Watch(entries, first, count);
+        Watch(entries, first, count, changed);
         Run? taken = TakeUp(entries, first, count, changed);
         Recognise(entries, first, count);
-        if (changed is not null)
+        // A picture that goes leaves its layers to be drawn one by one, and one taken up draws them from it.
+        foreach (Run run in runs.Values)
         {
-            // A picture that goes leaves its layers to be drawn one by one, and one taken up draws them from it.
-            foreach (Run run in runs.Values)
-            {
-                if (run.DrawnAt != drawings || run == taken)
-                    Reached(run, changed);
-            }
+            if (run.DrawnAt != drawings || run == taken)
+                Reached(run, changed);
         }
         // One picture is made at a time.
         if (background.IsUnderway)
@@ -184,7 +182,7 @@ internal sealed class StillLayers : IDisposable
                 planned = (i, end, back);
                 plannedWith = (i, end, back, aside);
                 // Made in the background, the picture changes nothing in this drawing.
-                if (changed is not null && !aside)
+                if (!aside)
                 {
                     var area = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
                     for (int k = i; k < end; k++)
@@ -321,7 +319,7 @@ internal sealed class StillLayers : IDisposable
     // The picture made in the background, once it is done. It holds if its layers lie as they did when they were
     // recorded, and takes the place of any picture of the same layers; one that no longer holds goes at once, and its
     // layers that changed must keep still for longer the next time, as when a picture goes soon after it was made.
-    private Run? TakeUp(List<PaintOrder.Entry> entries, int first, int count, ChangedRegion? changed)
+    private Run? TakeUp(List<PaintOrder.Entry> entries, int first, int count, ChangedRegion changed)
     {
         if (background.Finished() is not { } run)
             return null;
@@ -351,8 +349,7 @@ internal sealed class StillLayers : IDisposable
         }
         foreach (Run other in undone)
         {
-            if (changed is not null)
-                Reached(other, changed);
+            Reached(other, changed);
             runs.Remove(other.Nodes[0]);
             Undo(other);
         }
@@ -410,7 +407,8 @@ internal sealed class StillLayers : IDisposable
     }
 
     // How long each layer has looked as it does now: a layer that was not drawn in the last drawing has just changed.
-    private void Watch(List<PaintOrder.Entry> entries, int first, int count)
+    // Whether it draws and whether it changed since the drawing before are what the changed region found of it.
+    private void Watch(List<PaintOrder.Entry> entries, int first, int count, ChangedRegion changed)
     {
         if (still.Length < count)
         {
@@ -421,17 +419,16 @@ internal sealed class StillLayers : IDisposable
         {
             // A layer that draws nothing, as one that only takes clicks, lies still whatever it does.
             runAt[i] = null;
-            if (!(draws[i] = Draws(entries[i])))
+            if (!(draws[i] = changed.Draws(i)))
             {
                 (still[i], joining[i], changedAt[i]) = (true, false, 0);
                 continue;
             }
-            var look = Look.Of(entries[i]);
             ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, entries[i].Node, out bool known);
             if (!known)
                 track.Required = StillDrawings;
-            if (!known || track.SeenAt != drawings - 1 || track.Look != look)
-                (track.Look, track.ChangedAt) = (look, drawings);
+            if (!known || track.SeenAt != drawings - 1 || changed.Changed(i))
+                track.ChangedAt = drawings;
             track.SeenAt = drawings;
             changedAt[i] = track.ChangedAt;
             still[i] = drawings - track.ChangedAt >= track.Required;
@@ -831,7 +828,6 @@ internal sealed class StillLayers : IDisposable
     /// <summary>What a layer looked like when it was last drawn, since when, and how long it must keep still to join a picture.</summary>
     private struct Track
     {
-        public Look Look;
         public long ChangedAt, SeenAt;
         public int Required;
     }
