@@ -31,8 +31,8 @@ internal sealed class PaintOrder
     /// <summary>Where each node walked that clips its children lay on the screen when its clip was last passed on.</summary>
     private Rect[] clipped = new Rect[2 * BusyScreen];
 
-    /// <summary>The nodes walked that clip their children.</summary>
-    private readonly List<int> clippers = [];
+    /// <summary>The nodes walked that clip their children: a few dozen on a busy screen.</summary>
+    private readonly List<int> clippers = new(BusyScreen / 8);
 
     /// <summary>Where each node lies among those walked, to find the branch under a node whose opacity changed.</summary>
     private readonly Dictionary<Node, int> walkedAs = new(2 * BusyScreen);
