@@ -27,13 +27,24 @@ internal sealed class ChangedRegion : IDisposable
 
     private const float Waste = 0.25f;
 
-    private readonly Dictionary<Node, Seen> seen = new(PaintOrder.BusyScreen);
+    /// <summary>How each entry of this drawing and of the last that was shown looked, by its index, with its node; null
+    /// for one that was not shown. From one drawing to the next, the same node mostly lies at the same index.</summary>
+    private Seen[] seenNow = new Seen[PaintOrder.BusyScreen], seenLast = new Seen[PaintOrder.BusyScreen];
+
+    private Node?[] shownNow = new Node?[PaintOrder.BusyScreen], shownLast = new Node?[PaintOrder.BusyScreen];
+
+    /// <summary>Which entries of the last drawing this one has found again.</summary>
+    private bool[] found = new bool[PaintOrder.BusyScreen];
+
+    /// <summary>Where each node shown in the last drawing lay in it, made only in a drawing whose order moved them.</summary>
+    private readonly Dictionary<Node, int> lastAt = new(PaintOrder.BusyScreen);
+    private int countNow, countLast;
+    private bool lastIndexed;
     // Room for one past the most, which is added before two are merged: a frame that first comes to that many
     // allocates nothing while the player waits.
     private readonly List<SKRectI> rects = new(MostRects + 1);
     private readonly List<int> appeared = new(PaintOrder.BusyScreen);
     private readonly SKRegion region = new();
-    private List<Node> shown = new(PaintOrder.BusyScreen), before = new(PaintOrder.BusyScreen);
     private SKRectI[] boundsAt = [];
 
     /// <summary>For each entry of the last drawing from its first uncovered on: whether it draws anything, and whether it
@@ -66,13 +77,25 @@ internal sealed class ChangedRegion : IDisposable
         rects.Clear();
         appeared.Clear();
         Area = 0;
-        (before, shown) = (shown, before);
-        shown.Clear();
+        // This drawing's entries go where those of the drawing before the last were.
+        int stale = countLast;
+        (seenNow, seenLast, shownNow, shownLast, countLast) = (seenLast, seenNow, shownLast, shownNow, countNow);
+        Array.Clear(shownNow, 0, stale);
+        Array.Clear(found, 0, countLast);
+        (countNow, lastIndexed) = (entries.Count, false);
         var window = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
         if (boundsAt.Length < entries.Count)
         {
             int size = Math.Max(entries.Count, boundsAt.Length * 2);
             (boundsAt, drawsAt, changedAt) = (new SKRectI[size], new bool[size], new bool[size]);
+        }
+        if (shownNow.Length < entries.Count)
+        {
+            int size = Math.Max(entries.Count, shownNow.Length * 2);
+            (seenNow, shownNow) = (new Seen[size], new Node?[size]);
+            Array.Resize(ref seenLast, size);
+            Array.Resize(ref shownLast, size);
+            Array.Resize(ref found, size);
         }
 
         // A layer that now lies before one that lay in front of it changed its place in the order: the later of any
@@ -86,7 +109,12 @@ internal sealed class ChangedRegion : IDisposable
             if (!drawsAt[i])
                 continue;
             var look = StillLayers.Look.Of(entry);
-            ref Seen last = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, entry.Node, out bool known);
+            int at = LastAt(entry.Node, i);
+            bool known = at >= 0;
+            ref Seen last = ref seenNow[i];
+            last = known ? seenLast[at] : default;
+            if (known)
+                found[at] = true;
             changedAt[i] = !known || last.SeenAt != drawings - 1 || last.Look != look;
             if (!known || last.SeenAt != drawings - 1)
             {
@@ -108,19 +136,34 @@ internal sealed class ChangedRegion : IDisposable
                 frontmost = Math.Max(frontmost, last.Index);
             (last.Look, last.SeenAt, last.Index) = (look, drawings, index++);
             boundsAt[i] = last.Bounds;
-            shown.Add(entry.Node);
+            shownNow[i] = entry.Node;
         }
 
         // What was drawn last time and is not now leaves its place to what lies under it.
-        foreach (Node node in before)
+        for (int k = 0; k < countLast; k++)
         {
-            ref Seen last = ref CollectionsMarshal.GetValueRefOrNullRef(seen, node);
-            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref last) || last.SeenAt == drawings)
-                continue;
-            Add(last.Bounds);
-            seen.Remove(node);
+            if (shownLast[k] is not null && !found[k])
+                Add(seenLast[k].Bounds);
         }
         Measure();
+    }
+
+    // Where a node lay among the last drawing's entries that were shown, if it was: mostly at the same index.
+    private int LastAt(Node node, int index)
+    {
+        if (index < countLast && ReferenceEquals(shownLast[index], node))
+            return index;
+        if (!lastIndexed)
+        {
+            lastAt.Clear();
+            for (int k = 0; k < countLast; k++)
+            {
+                if (shownLast[k] is { } shown)
+                    lastAt[shown] = k;
+            }
+            lastIndexed = true;
+        }
+        return lastAt.TryGetValue(node, out int at) ? at : -1;
     }
 
     /// <summary>Whether the entry at an index, from the first uncovered on, draws anything in the last drawing.</summary>
@@ -218,9 +261,10 @@ internal sealed class ChangedRegion : IDisposable
     /// <summary>Forgets the last drawing, so that the next finds everything changed.</summary>
     public void Forget()
     {
-        seen.Clear();
-        shown.Clear();
-        before.Clear();
+        Array.Clear(shownNow);
+        Array.Clear(shownLast);
+        lastAt.Clear();
+        (countNow, countLast) = (0, 0);
     }
 
     public void Dispose() => region.Dispose();
