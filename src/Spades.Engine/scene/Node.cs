@@ -59,7 +59,10 @@ public sealed partial class Node : SceneObject
         set
         {
             if (field != value)
-                (field, Reshaped) = (value, Reshaped + 1);
+            {
+                field = value;
+                Reshaped++;
+            }
         }
     }
 
@@ -75,7 +78,8 @@ public sealed partial class Node : SceneObject
     /// opacity, and whether input reaches it.</summary>
     internal static long Faded { get; private set; }
 
-    /// <summary>How many of the last such changes are kept, with the node that each was made to.</summary>
+    /// <summary>How many of the last such changes are kept, with the node that each was made to: a node is held here
+    /// until as many changes after it have taken its place, gone from the stage or not.</summary>
     internal const int FadedKept = 64;
 
     private static readonly Node?[] LastFaded = new Node?[FadedKept];
