@@ -166,6 +166,10 @@ internal sealed class ChangedRegion : IDisposable
         return lastAt.TryGetValue(node, out int at) ? at : -1;
     }
 
+    /// <summary>The pixels that the entry at an index, from the first uncovered on, may draw on in the last drawing;
+    /// none for one that draws nothing.</summary>
+    public SKRectI BoundsAt(int index) => boundsAt[index];
+
     /// <summary>Whether the entry at an index, from the first uncovered on, lies in part in the rectangles found so far.</summary>
     public bool Reaches(int index)
     {

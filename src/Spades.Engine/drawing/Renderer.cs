@@ -162,15 +162,17 @@ internal sealed class Renderer : IDisposable
         });
     }
 
-    // Draws the entries of this drawing from one index up to another, each under its clip.
+    // Draws the entries of this drawing from one index up to another, each under its clip. One that lies wholly
+    // outside the part of the canvas drawn on is not drawn at all, as the canvas would cull what it draws.
     private void DrawEntries(SKCanvas canvas, int from, int to)
     {
         Rect? clip = null;
+        SKRectI drawnOn = canvas.DeviceClipBounds;
         canvas.Save();
         for (int i = from; i < to; i++)
         {
             PaintOrder.Entry entry = entries[i];
-            if (entry.Alpha <= 0 || entry.Clip.IsEmpty)
+            if (entry.Alpha <= 0 || entry.Clip.IsEmpty || !changes.BoundsAt(i).IntersectsWith(drawnOn))
                 continue;
             if (entry.Clip != clip)
             {
