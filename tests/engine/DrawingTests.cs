@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Spades.Tests.Engine;
@@ -158,6 +159,32 @@ public class DrawingTests
         }
         Assert.All(layersAsOne[^200..], layers => Assert.Equal(5, layers));
         AssertSame(DrawApart(), Draw().Pixels);
+    }
+
+    // A picture made a backdrop while it lies in the tree, or given up as one, hides what lies behind it or shows it
+    // again from the next drawing on. This one is not opaque, as a backdrop promises to be, so what lies behind it
+    // shows through where it is drawn.
+    [Fact]
+    public void APictureThatBecomesABackdropInTheTreeHidesWhatLiesBehindIt()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Behind").Sized(100, 100)).Add(new Image { Sprite = folder.Square(10) });
+        var room = Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0", 0.5f), Stretches = true });
+        driver.Step();
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        SKColor Middle()
+        {
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+            return bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        }
+
+        SKColor throughRoom = Middle();
+        room.IsBackdrop = true;
+        Assert.NotEqual(throughRoom, Middle());
+        room.IsBackdrop = false;
+        Assert.Equal(throughRoom, Middle());
     }
 
     // Made in the background, a picture is taken up by the drawing after the one that recorded its layers, and only if
@@ -449,8 +476,9 @@ public class DrawingTests
 
         public Sprite Square(int side) => Rectangle(side, side);
 
-        public Sprite Rectangle(int width, int height, string fill = "#fff") =>
-            Picture($"{width}x{height}{fill}", width, height, $"<rect width=\"{width}\" height=\"{height}\" fill=\"{fill}\"/>");
+        public Sprite Rectangle(int width, int height, string fill = "#fff", float opacity = 1) =>
+            Picture($"{width}x{height}{fill}{opacity:0.##}", width, height,
+                $"<rect width=\"{width}\" height=\"{height}\" fill=\"{fill}\" fill-opacity=\"{opacity.ToString(CultureInfo.InvariantCulture)}\"/>");
 
         /// <summary>A round picture: its corners are clear.</summary>
         public Sprite Circle(int side, string fill) =>

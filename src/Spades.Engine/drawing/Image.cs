@@ -21,7 +21,19 @@ public sealed class Image : Graphic
     public FillMode FillMode { get; set => Change(ref field, value); }
 
     /// <summary>Promises that the picture is opaque, so that nothing behind it is drawn while it fills the screen.</summary>
-    public bool IsBackdrop { get; set; }
+    public bool IsBackdrop
+    {
+        get;
+        set
+        {
+            // The paint order keeps the layers that may be backdrops with its walk.
+            if (field != value)
+            {
+                field = value;
+                Node.NoteReshaped();
+            }
+        }
+    }
 
     internal bool CoversScreen =>
         IsBackdrop && Sprite is not null && Alpha >= 1 && Fill >= 1 && Node.ScreenRect.Intersect(Screen.Bounds) == Screen.Bounds;

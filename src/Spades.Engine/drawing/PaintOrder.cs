@@ -21,6 +21,10 @@ internal sealed class PaintOrder
     private int[] slotAt = [], starts = [], counts = [];
     private Entry[] dealt = [];
 
+    /// <summary>The indices of the entries whose node's first picture is a backdrop, in order; and, while walking, the
+    /// nodes walked that hold one.</summary>
+    private readonly List<int> backdrops = [], backdropsWalked = [];
+
     /// <summary>The nodes walked, in the tree's order, each with the index of the one it was walked from (-1 for the
     /// root) and the index of its entry in the sorted order (-1 for a node that has none).</summary>
     private Walked[] walked = new Walked[2 * BusyScreen];
@@ -55,6 +59,7 @@ internal sealed class PaintOrder
         entries.Clear();
         clippers.Clear();
         walkedAs.Clear();
+        backdropsWalked.Clear();
         int before = walkedCount;
         walkedCount = 0;
         (fadedAt, screenAt) = (Node.Faded, Screen.Bounds);
@@ -63,8 +68,28 @@ internal sealed class PaintOrder
         if (before > walkedCount)
             Array.Clear(walked, walkedCount, before - walkedCount);
         SortByLayer();
+        backdrops.Clear();
+        foreach (int at in backdropsWalked)
+            backdrops.Add(walked[at].Entry);
+        backdrops.Sort();
         (walkedRoot, walkedAt) = (Stage.Root, Node.Reshaped);
         return entries;
+    }
+
+    /// <summary>The indices of the entries of the last order collected whose node's first picture is a backdrop, back
+    /// to front: only these may cover the screen, and hide what lies behind them. The first picture and whether it is
+    /// a backdrop are as they were when the tree was last walked; changing either changes the order's shape.</summary>
+    public IReadOnlyList<int> Backdrops => backdrops;
+
+    private static bool HoldsBackdrop(Node node)
+    {
+        IReadOnlyList<Component> components = node.Components;
+        for (int k = 0; k < components.Count; k++)
+        {
+            if (components[k] is Image image)
+                return image.IsBackdrop;
+        }
+        return false;
     }
 
     // The same entries in the same order as the last walk: what each inherits is worked out again, parents first, where
@@ -186,7 +211,11 @@ internal sealed class PaintOrder
         walked[at] = new Walked(node, from, entered ? entries.Count : -1, node.Layer is not null, node.ClipsChildren, 0);
         walkedAs[node] = at;
         if (entered)
+        {
             entries.Add(entry);
+            if (HoldsBackdrop(node))
+                backdropsWalked.Add(at);
+        }
         if (node.ClipsChildren)
         {
             clippers.Add(at);

@@ -187,22 +187,23 @@ internal sealed class Renderer : IDisposable
         canvas.Restore();
     }
 
-    // Whatever lies behind a backdrop that fills the screen need not be drawn. A loop over the components rather than a
-    // search for the image, since every layer in front of the backdrop is looked at in every frame.
-    private static int FirstUncovered(List<PaintOrder.Entry> entries)
+    // Whatever lies behind a backdrop that fills the screen need not be drawn. Only the few layers whose first picture
+    // is a backdrop are looked at, which the order keeps, rather than every layer in front of the backdrop.
+    private int FirstUncovered(List<PaintOrder.Entry> entries)
     {
-        for (int i = entries.Count - 1; i > 0; i--)
+        IReadOnlyList<int> backdrops = order.Backdrops;
+        for (int k = backdrops.Count - 1; k >= 0 && backdrops[k] > 0; k--)
         {
-            PaintOrder.Entry entry = entries[i];
+            PaintOrder.Entry entry = entries[backdrops[k]];
             if (entry.Alpha < 1 || entry.Clip != Screen.Bounds)
                 continue;
             IReadOnlyList<Component> components = entry.Node.Components;
-            for (int k = 0; k < components.Count; k++)
+            for (int c = 0; c < components.Count; c++)
             {
-                if (components[k] is Image image)
+                if (components[c] is Image image)
                 {
                     if (image is { IsRunning: true, CoversScreen: true })
-                        return i;
+                        return backdrops[k];
                     break;
                 }
             }

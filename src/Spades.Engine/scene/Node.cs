@@ -74,6 +74,9 @@ public sealed partial class Node : SceneObject
     /// </summary>
     internal static long Reshaped { get; private set; }
 
+    /// <summary>Counts a change of a component's that decides what is painted, as one of those above.</summary>
+    internal static void NoteReshaped() => Reshaped++;
+
     /// <summary>Counts the changes, to any node, of what a branch passes on to the nodes under it but its clip: its
     /// opacity, and whether input reaches it.</summary>
     internal static long Faded { get; private set; }
