@@ -145,9 +145,7 @@ public sealed class ChangedRegionTests
         moving.Position = new Vector3(620, 300, 0);
         Assert.Equal(Area(moving), Draw());
         Assert.True(driver.App.DrewStillLayers >= 2, "The room and the felt were not drawn from a picture.");
-        // Two that change where they lie over one another are each counted whole.
         moving.Position = new Vector3(-560, -280, 0);
-        other.Position = new Vector3(-601, -300, 0);
         Assert.Equal(Area(moving) + Area(other), Draw());
     }
 

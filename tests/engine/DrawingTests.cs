@@ -121,14 +121,13 @@ public class DrawingTests
         Assert.Equal([0, 3, 3], new[] { Draw(), Draw(), Draw() }.Select(drawing => drawing.AsOne));
         AssertSame(apart, Draw().Pixels);
 
-        // A change to any of them, moving, fading or another picture, draws it and those under it apart until they
-        // have kept still again, for longer when the picture had to be made again soon; those over it, which the
-        // change reaches, are pictured apart from it at once. One gone leaves the others still together.
+        // A change to any of them, moving, fading or another picture, draws them apart until they have kept still
+        // again, for longer when the picture had to be made again soon. One gone leaves the others still together.
         (Action Change, int RightAfter, int Later)[] changes =
         [
-            (() => felt.Node.Position = new Vector3(40, 0, 0), 1, 3),
-            (() => felt.Alpha = 0.5f, 1, 3),
-            (() => room.Sprite = folder.Rectangle(160, 90, "#a02040"), 2, 3),
+            (() => felt.Node.Position = new Vector3(40, 0, 0), 0, 3),
+            (() => felt.Alpha = 0.5f, 0, 3),
+            (() => room.Sprite = folder.Rectangle(160, 90, "#a02040"), 0, 3),
             (() => felt.Node.SetActive(false), 2, 2),
         ];
         foreach ((Action change, int rightAfter, int later) in changes)

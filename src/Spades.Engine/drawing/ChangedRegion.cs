@@ -170,20 +170,6 @@ internal sealed class ChangedRegion : IDisposable
     /// none for one that draws nothing.</summary>
     public SKRectI BoundsAt(int index) => boundsAt[index];
 
-    /// <summary>Whether the entry at an index, from the first uncovered on, lies in part in the rectangles found so far.</summary>
-    public bool Reaches(int index)
-    {
-        SKRectI reach = boundsAt[index];
-        if (reach.IsEmpty)
-            return false;
-        foreach (SKRectI rect in rects)
-        {
-            if (rect.IntersectsWith(reach))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Whether the entry at an index, from the first uncovered on, draws anything in the last drawing.</summary>
     public bool Draws(int index) => drawsAt[index];
 

@@ -163,7 +163,6 @@ internal sealed class StillLayers : IDisposable
                 continue;
             }
             int loose = 0, pictured = 0;
-            bool reached = false;
             for (int k = i; k < end; k++)
             {
                 if (runAt[k] is { } inner)
@@ -174,16 +173,11 @@ internal sealed class StillLayers : IDisposable
                 else if (draws[k])
                 {
                     loose++;
-                    reached = reached || changed.Reaches(k);
                 }
             }
-            // A run that a layer beside it joins in the next drawing waits for it, rather than being made twice. One
-            // that what changes reaches into is worth a picture of a single layer: drawn on its own, a layer is drawn
-            // whole wherever a changed part of the window meets it (see ChangedRegion.Close), while a picture is
-            // copied in part.
+            // A run that a layer beside it joins in the next drawing waits for it, rather than being made twice.
             bool back = i == first, grows = (end < count && joining[end]) || (i > first && joining[i - 1]);
-            int fewest = back ? FewestAtBack : reached ? 1 : FewestOver;
-            if (!grows && loose >= Math.Max(fewest, pictured / 4))
+            if (!grows && loose >= Math.Max(back ? FewestAtBack : FewestOver, pictured / 4))
             {
                 planned = (i, end, back);
                 plannedWith = (i, end, back, aside);
