@@ -27,11 +27,8 @@ public sealed class Image : Graphic
         set
         {
             // The paint order keeps the layers that may be backdrops with its walk.
-            if (field != value)
-            {
-                field = value;
+            if (Change(ref field, value))
                 Node.NoteReshaped();
-            }
         }
     }
 
