@@ -151,9 +151,9 @@ public static class Bench
 
     /// <summary>
     /// The published game, from exec until the splash has handed over to the home screen, several times on one
-    /// profile: the first start, on a fresh profile, apart, with what the process uses on its welcome; then what it
-    /// uses at home and hidden. Last, on another fresh profile, what it uses at the first match's bid, once the
-    /// computer seats before the human have bid.
+    /// profile: the first start, on a fresh profile, apart, with what the process uses on its welcome, which is then
+    /// answered; then what it uses at home, with nothing over it, and hidden. Last, on another fresh profile, what it
+    /// uses at the first match's bid, once the computer seats before the human have bid.
     /// </summary>
     private static void StartFigures(VirtualDisplay display, string? published, int starts)
     {
@@ -169,6 +169,8 @@ public static class Bench
                 Print("start_to_home_first_s", s);
                 running.Settle();
                 Print("welcome_cpu_percent", running.CpuPercent(CpuSeconds));
+                // Answered, the welcome is not asked again, so that the starts after it open on home itself.
+                AnswerWelcome(display);
             }
             else
             {
@@ -189,13 +191,18 @@ public static class Bench
         {
             running.AwaitHome();
             running.Settle();
-            // No tutorial now; the menu that shows where it is, closed; the first table.
-            display.Click(740, 724);
-            display.Click(556, 56);
+            AnswerWelcome(display);
             display.Click(398, 580);
             running.AwaitBids();
             Print("bid_wait_cpu_percent", running.CpuPercent(CpuSeconds));
         }
+    }
+
+    // No tutorial now; the menu that shows where it is, closed.
+    private static void AnswerWelcome(VirtualDisplay display)
+    {
+        display.Click(740, 724);
+        display.Click(556, 56);
     }
 
     private static string Publish(string work)
