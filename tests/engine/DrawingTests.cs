@@ -186,6 +186,55 @@ public class DrawingTests
         Assert.Equal(throughRoom, Middle());
     }
 
+    // Whether a layer draws at all is kept with its node between drawings; every way in which its graphics come to
+    // draw or stop drawing shows from the next drawing on, drawn whole and drawn from its changes alike.
+    [Fact]
+    public void ALayerDrawsFromTheDrawingAfterItsGraphicsAreSwitchedOnOrOffFadedTakenAwayOrAdded()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
+        Node badge = Stage.Add(new Node("Badge").Sized(200, 200));
+        var picture = badge.Add(new Image { Sprite = folder.Square(10), Enabled = false });
+        driver.Step();
+        using var whole = new SKBitmap(640, 360);
+        using var wholeCanvas = new SKCanvas(whole);
+        using var parts = new SKBitmap(640, 360);
+        using var partsCanvas = new SKCanvas(parts);
+        driver.App.Draw(partsCanvas, parts.Width, parts.Height);
+        bool Shows()
+        {
+            driver.Step();
+            // From its changes first, over the last drawing, and then the same frame whole.
+            driver.App.Draw(partsCanvas, parts.Width, parts.Height, whole: false);
+            driver.App.Draw(wholeCanvas, whole.Width, whole.Height);
+            SKColor middle = whole.GetPixel(whole.Width / 2, whole.Height / 2);
+            Assert.Equal(middle, parts.GetPixel(parts.Width / 2, parts.Height / 2));
+            return middle == SKColors.White;
+        }
+
+        Image? added = null;
+        (string Change, Action Make, bool Shown)[] steps =
+        [
+            ("switched off from the first", () => { }, false),
+            ("switched on", () => picture.Enabled = true, true),
+            ("switched off", () => picture.Enabled = false, false),
+            ("switched on again", () => picture.Enabled = true, true),
+            ("faded out", () => picture.Alpha = 0, false),
+            ("faded in", () => picture.Alpha = 1, true),
+            ("its node hidden", () => badge.SetActive(false), false),
+            ("its node shown", () => badge.SetActive(true), true),
+            ("taken away", () => picture.Destroy(), false),
+            ("another added", () => added = badge.Add(new Image { Sprite = folder.Square(10) }), true),
+            ("that one taken away", () => added!.Destroy(), false),
+        ];
+        foreach ((string change, Action make, bool shown) in steps)
+        {
+            make();
+            Assert.True(Shows() == shown, $"The badge's picture {change}: {(shown ? "it should show" : "it should not")}.");
+        }
+    }
+
     // Made in the background, a picture is taken up by the drawing after the one that recorded its layers, and only if
     // none of them changed in between: until then, and after a change, they are drawn one by one, and the layer that
     // changed must keep still for longer before it joins a picture again.

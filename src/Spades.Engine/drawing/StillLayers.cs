@@ -437,18 +437,7 @@ internal sealed class StillLayers : IDisposable
     }
 
     /// <summary>Whether an entry draws anything: it is seen, and a graphic of its node runs.</summary>
-    internal static bool Draws(in PaintOrder.Entry entry)
-    {
-        if (entry.Alpha <= 0 || entry.Clip.IsEmpty)
-            return false;
-        IReadOnlyList<Component> components = entry.Node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { IsRunning: true, Alpha: > 0 })
-                return true;
-        }
-        return false;
-    }
+    internal static bool Draws(in PaintOrder.Entry entry) => entry.Alpha > 0 && !entry.Clip.IsEmpty && entry.Node.DrawsGraphic;
 
     // The pictures that still hold: their layers lie in the same order as when they were made, and none has changed.
     private void Recognise(List<PaintOrder.Entry> entries, int first, int count)

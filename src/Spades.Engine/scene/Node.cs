@@ -187,6 +187,7 @@ public sealed partial class Node : SceneObject
         component.Node = this;
         components.Add(component);
         Reshaped++;
+        MarkRedrawn();
         component.RefreshActivity();
         return component;
     }
@@ -236,7 +237,10 @@ public sealed partial class Node : SceneObject
     internal void Remove(Component component)
     {
         if (components.Remove(component))
+        {
             Reshaped++;
+            MarkRedrawn();
+        }
     }
 
     /// <summary>Stamps the last change to the node or its graphics, from a count that only grows.</summary>
@@ -250,6 +254,26 @@ public sealed partial class Node : SceneObject
     }
 
     internal void MarkRedrawn() => RedrawnAt = Interlocked.Increment(ref redraws);
+
+    private long graphicsSeenAt = -1;
+    private bool drawsGraphic;
+
+    /// <summary>Whether a graphic of the node runs and is not wholly faded. Every change to that stamps the node, so
+    /// the answer is kept until the stamp moves: a frame asks it of every layer, whose components lie all over memory.</summary>
+    internal bool DrawsGraphic
+    {
+        get
+        {
+            if (graphicsSeenAt != RedrawnAt)
+            {
+                graphicsSeenAt = RedrawnAt;
+                drawsGraphic = false;
+                for (int i = 0; i < components.Count && !drawsGraphic; i++)
+                    drawsGraphic = components[i] is Graphic { IsRunning: true, Alpha: > 0 };
+            }
+            return drawsGraphic;
+        }
+    }
 
     internal override void DestroyNow()
     {
