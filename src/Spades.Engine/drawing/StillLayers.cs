@@ -402,7 +402,7 @@ internal sealed class StillLayers : IDisposable
             run.Keep(CollectionsMarshal.AsSpan(inkedParts), CollectionsMarshal.AsSpan(inkedFills));
             if (!bounds.IsEmpty)
                 run.Picture = SurfacePictures.Take(surface, bounds);
-            run.Origin = new SKPointI(bounds.Left, bounds.Top);
+            (run.Origin, run.Reach) = (new SKPointI(bounds.Left, bounds.Top), bounds);
         }
     }
 
@@ -640,6 +640,9 @@ internal sealed class StillLayers : IDisposable
 
     private void DrawRun(SKCanvas canvas, Letterbox box, Painter painter, List<PaintOrder.Entry> entries, Run run)
     {
+        // A picture over the back that lies wholly outside the part of the canvas drawn on has nothing to give it.
+        if (run.Surface is null && !run.Reach.IntersectsWith(canvas.DeviceClipBounds))
+            return;
         canvas.Save();
         canvas.ResetMatrix();
         if (run.Surface is { } surface)
@@ -861,6 +864,9 @@ internal sealed class StillLayers : IDisposable
 
         public SKPointI Origin { get; set; }
 
+        /// <summary>Over the back, where its tiles lie in the window, all of them together; empty at the back.</summary>
+        public SKRectI Reach { get; set; }
+
         /// <summary>None when its layers draw nothing, or when it lies at the back.</summary>
         public nint Picture;
 
@@ -881,7 +887,7 @@ internal sealed class StillLayers : IDisposable
                 if (draws[i])
                     nodes[n++] = entries[i].Node;
             }
-            (Count, From, To, Made, DrawnAt, back, Origin) = (count, from, to, made, made, atBack, default);
+            (Count, From, To, Made, DrawnAt, back, Origin, Reach) = (count, from, to, made, made, atBack, default, SKRectI.Empty);
         }
 
         /// <summary>How many of the entries from one to another draw, and would be layers of a run of them.</summary>
