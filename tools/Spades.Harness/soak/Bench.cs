@@ -152,8 +152,8 @@ public static class Bench
     /// <summary>
     /// The published game, from exec until the splash has handed over to the home screen, several times on one
     /// profile: the first start, on a fresh profile, apart, with what the process uses on its welcome, which is then
-    /// answered; then what it uses at home, with nothing over it, and hidden. Last, on another fresh profile, what it
-    /// uses at the first match's bid, once the computer seats before the human have bid.
+    /// answered; then, on the start after it, what it uses at home, with nothing over it, and hidden. Last, on another
+    /// fresh profile, what it uses at the first match's bid, once the computer seats before the human have bid.
     /// </summary>
     private static void StartFigures(VirtualDisplay display, string? published, int starts)
     {
@@ -176,7 +176,9 @@ public static class Bench
             {
                 times.Add(s);
             }
-            if (i < starts)
+            // The first start after the welcome opens on home alone; from the next on, the free coins, ready from
+            // the first, open their dialog over it by themselves.
+            if (i != Math.Min(1, starts))
                 continue;
             running.Settle();
             Print("home_cpu_percent", running.CpuPercent(CpuSeconds));
