@@ -13,6 +13,11 @@ internal static class SurfacePictures
 {
     private const string Library = "libSkiaSharp";
 
+    // The runtime makes the stub of a native call at its first call, on the heap: letting go of no picture makes the
+    // one for letting go of a picture, which the first picture of the back made again would otherwise make while the
+    // player waits. The library lets go of nothing safely.
+    static SurfacePictures() => sk_image_unref(0);
+
     /// <summary>A picture of the whole surface, which shares its pixels until the surface is drawn on again.</summary>
     public static nint Take(SKSurface surface)
     {
