@@ -160,6 +160,108 @@ public class DrawingTests
         AssertSame(DrawApart(), Draw().Pixels);
     }
 
+    // A still layer over one that moves is drawn into the back where nothing drawn before it reaches it, nor has of
+    // late: a plate and a cover beside a glow that pulses, while badges over the glow are drawn on their own or from a
+    // picture of their own. Whatever
+    // comes to reach them, a layer brought in front of one, a layer shown over them, the glow moved across, the frame
+    // drawn from its changes looks as the frame drawn layer by layer, and the back is made again without them. Made in
+    // the background, the pictures are taken up a drawing later, and the same are made in the end.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StillLayersOverOneThatMovesJoinTheBackUntilSomethingComesToLieOverThem(bool inBackground)
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Stage.Add(new Node("Room").Stretch()).Add(new Image { Sprite = folder.Rectangle(160, 90, "#2040a0"), Stretches = true, IsBackdrop = true });
+        var felt = Stage.Add(new Node("Felt").Sized(1200, 800)).Add(new Image { Sprite = folder.Circle(100, "#20a040") });
+        var glow = Stage.Add(new Node("Glow").Sized(240, 240).At(-600, 0)).Add(new Image { Sprite = folder.Circle(24, "#ffe080"), Alpha = 0.7f });
+        Node tip = Stage.Add(new Node("Tip").Sized(300, 100).At(520, 120));
+        tip.Add(new Image { Sprite = folder.Rectangle(30, 10, "#202020"), Alpha = 0.8f });
+        tip.SetActive(false);
+        var plate = Stage.Add(new Node("Plate").Sized(300, 200).At(600, 0)).Add(new Image { Sprite = folder.Rectangle(30, 20, "#804020"), Alpha = 0.9f });
+        Stage.Add(new Node("Cover").Sized(200, 120).At(450, 80)).Add(new Image { Sprite = folder.Rectangle(20, 12, "#c0c0ff"), Alpha = 0.6f });
+        Stage.Add(new Node("Badge").Sized(120, 120).At(-560, 40)).Add(new Image { Sprite = folder.Square(10), Alpha = 0.6f });
+        Node[] more = [.. Enumerable.Range(0, 2).Select(k => Stage.Add(new Node($"Badge{k}").Sized(100, 60).At(-620 + 40 * k, -40)))];
+        foreach (Node badge in more)
+        {
+            badge.Add(new Image { Sprite = folder.Rectangle(10, 6, "#e04040"), Alpha = 0.7f });
+            badge.SetActive(false);
+        }
+        driver.Step();
+        driver.App.MakesStillPicturesInBackground = inBackground;
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        using var apart = new SKBitmap(640, 360);
+        using var apartCanvas = new SKCanvas(apart);
+        var glowAt = new Vector3(-600, 0, 0);
+        int drawings = 0;
+        int Draw()
+        {
+            // The glow pulses in every drawing.
+            glow.Node.Position = glowAt + new Vector3(drawings % 2 * 6, 0, 0);
+            driver.Step();
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: drawings++ == 0);
+            driver.App.AwaitStillPictures();
+            return driver.App.DrewStillLayers;
+        }
+        // Drawn by a renderer of its own, so that the pictures of the other are kept.
+        using var layerByLayer = new Renderer();
+        void AssertLooksApart(string when)
+        {
+            StillLayers.IsOn = false;
+            try
+            {
+                layerByLayer.Draw(apartCanvas, new Letterbox(apart.Width, apart.Height), apart.ColorType);
+            }
+            finally
+            {
+                StillLayers.IsOn = true;
+            }
+            int differ = bitmap.Pixels.Zip(apart.Pixels).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3
+                || Math.Abs(pair.First.Green - pair.Second.Green) > 3 || Math.Abs(pair.First.Blue - pair.Second.Blue) > 3);
+            Assert.True(differ == 0, $"{when}: {differ} pixels differ from the frame drawn layer by layer.");
+        }
+        // Every drawing on the way looks as it should, the one that makes a picture too.
+        int Settle(string change)
+        {
+            int asOne = -1;
+            for (int drawing = 0, same = 0; drawing < 100 && same < 10; drawing++)
+            {
+                int now = Draw();
+                AssertLooksApart($"{change}, {drawing + 1} drawings later");
+                (same, asOne) = (now == asOne ? same + 1 : 0, now);
+            }
+            return asOne;
+        }
+
+        // The room and the felt, and the plate and the cover, which lie after the glow.
+        Assert.Equal(4, Settle("settling"));
+        (string Change, Action Make, int RightAfter, int Later)[] changes =
+        [
+            ("two more badges shown over the glow, which make a picture with the first", () =>
+            {
+                foreach (Node badge in more)
+                    badge.SetActive(true);
+            }, 4, 7),
+            ("the plate brought in front of the cover", () => plate.Node.BringToFront(), 7, 7),
+            ("a tip shown over them both", () => tip.SetActive(true), 5, 8),
+            ("the tip hidden and the felt moved, which makes the back again", () =>
+            {
+                tip.SetActive(false);
+                felt.Node.Position = new Vector3(20, 0, 0);
+            }, 5, 7),
+            ("the glow moved over the cover", () => glowAt = new Vector3(420, 60, 0), 5, 5),
+        ];
+        foreach ((string change, Action make, int rightAfter, int later) in changes)
+        {
+            make();
+            Assert.True(Draw() == rightAfter || inBackground, $"{change}: {driver.App.DrewStillLayers} layers drawn from pictures right after, not {rightAfter}.");
+            AssertLooksApart($"{change}, right after");
+            Assert.True(Settle(change) == later, $"{change}: {driver.App.DrewStillLayers} layers drawn from pictures later, not {later}.");
+        }
+    }
+
     // A picture made a backdrop while it lies in the tree, or given up as one, hides what lies behind it or shows it
     // again from the next drawing on. This one is not opaque, as a backdrop promises to be, so what lies behind it
     // shows through where it is drawn.

@@ -19,6 +19,10 @@ namespace Spades.Engine;
 /// again soon after it was made must keep still for longer the next time, so that one that changes every few drawings
 /// is left out, rather than taking the picture of the layers around it with it each time. The pictures that the runs
 /// are made of keep their rasters as if they had been drawn, so that they are at hand when a run changes.
+/// The back also takes in still layers further up that lie under nothing drawn before them but the back, as the plates
+/// of a screen's buttons between a glow and a coin that move: their pixels are the same whichever is drawn first. They
+/// are its holes. Each drawing checks that nothing drawn between the back and a hole reaches it, or the back goes; so
+/// that this is seldom, a layer that moves stands, when holes are chosen, for all the places it has lately been.
 /// On a canvas in memory, a picture may be made in the background (see <see cref="InBackground"/>): its layers are
 /// recorded in the drawing that decides on it, and go on being drawn one by one until a worker has played the recording
 /// into a surface. The first drawing that finds it done takes it up, if none of its layers has changed since, and no
@@ -60,6 +64,9 @@ internal sealed class StillLayers : IDisposable
     /// <summary>What has not been drawn for so many drawings is forgotten.</summary>
     private const int ForgetAfter = 600;
 
+    /// <summary>The places a layer has been while it moved are forgotten once it has kept still for so many drawings.</summary>
+    private const int SweptFor = 120;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     /// <summary>Off, every layer is drawn one by one in every drawing, as a bench measures the whole of a screen.</summary>
@@ -71,8 +78,17 @@ internal sealed class StillLayers : IDisposable
     private readonly List<Run> undone = [];
     private readonly List<Run> spare = [.. Enumerable.Range(0, Runs).Select(_ => new Run())];
     private bool[] still = [], draws = [], joining = [];
+    /// <summary>Which entries are holes of the back in this drawing, and which are planned to be in the back being made.</summary>
+    private bool[] hole = [], planHole = [];
     private long[] changedAt = [];
+    /// <summary>For each entry that draws, every place it has been since it last kept still for a while.</summary>
+    private SKRectI[] sweptAt = [];
     private Run?[] runAt = [];
+    private readonly List<int> holesPlanned = new(PaintOrder.BusyScreen);
+    private readonly BackRoom[] backRooms = [new(), new()];
+    /// <summary>The changed region of the drawing being made, which knows where each layer lies.</summary>
+    private ChangedRegion? changes;
+    private readonly List<SKRectI> crossed = new(PaintOrder.BusyScreen);
     /// <summary>What each tile of a row holds: <see cref="Blank"/>, <see cref="Mixed"/>, or the one colour of them all.</summary>
     private uint[] inked = [];
     private byte[] band = [];
@@ -125,7 +141,7 @@ internal sealed class StillLayers : IDisposable
     public void Plan(SKCanvas canvas, Letterbox box, SKColorType pixels, List<PaintOrder.Entry> entries, int first, ChangedRegion changed)
     {
         (DrewAsOne, FilledParts) = (0, 0);
-        (planned, plannedWith) = (null, null);
+        (planned, plannedWith, changes) = (null, null, changed);
         (this.first, count) = (first, entries.Count);
         if (!IsOn || (box.Width, box.Height) != window || canvas.Context != context || pixels != this.pixels)
         {
@@ -139,7 +155,7 @@ internal sealed class StillLayers : IDisposable
         drawings++;
         Watch(entries, first, count, changed);
         Run? taken = TakeUp(entries, first, count, changed);
-        Recognise(entries, first, count);
+        Recognise(entries, first, count, changed);
         // A picture that goes leaves its layers to be drawn one by one, and one taken up draws them from it.
         foreach (Run run in runs.Values)
         {
@@ -151,13 +167,14 @@ internal sealed class StillLayers : IDisposable
             return;
         bool aside = InBackground && canvas.Context is null;
 
-        // One still run a drawing is pictured, if it has no picture yet or only pictures of some of its layers.
+        // One still run a drawing is pictured, if it has no picture yet or only pictures of some of its layers. The
+        // back's holes part the runs over it.
         for (int i = first; i < count;)
         {
             int end = i;
-            while (end < count && still[end] == still[i])
+            while (end < count && Settled(end) == Settled(i))
                 end++;
-            if (!still[i])
+            if (!Settled(i))
             {
                 i = end;
                 continue;
@@ -181,6 +198,9 @@ internal sealed class StillLayers : IDisposable
             {
                 planned = (i, end, back);
                 plannedWith = (i, end, back, aside);
+                holesPlanned.Clear();
+                if (back)
+                    ChooseHoles(end, changed);
                 // Made in the background, the picture changes nothing in this drawing.
                 if (!aside)
                 {
@@ -190,10 +210,79 @@ internal sealed class StillLayers : IDisposable
                         if (draws[k])
                             changed.Add(ChangedRegion.Bounds(entries[k], box, area));
                     }
+                    if (back)
+                        TakeInHoles(changed);
                 }
                 break;
             }
             i = end;
+        }
+    }
+
+    // The back's room that no picture of the back holds: the one shown, if any, holds the other.
+    private BackRoom FreeRoom()
+    {
+        foreach (Run run in runs.Values)
+        {
+            if (run.Borrows(backRooms[0]))
+                return backRooms[1];
+        }
+        return backRooms[0];
+    }
+
+    // Whether an entry lies still among the layers over the back, where a run of them may be pictured.
+    private bool Settled(int index) => still[index] && !hole[index];
+
+    // The still layers after the back's run that nothing drawn between them and the back reaches, nor any place where
+    // a layer that moves has lately been: they are drawn into the back, out of their place in the order.
+    private void ChooseHoles(int end, ChangedRegion changed)
+    {
+        crossed.Clear();
+        for (int k = end; k < count; k++)
+        {
+            if (!draws[k])
+                continue;
+            SKRectI bounds = changed.BoundsAt(k);
+            if (still[k] && !Crosses(bounds))
+                holesPlanned.Add(k);
+            else
+                crossed.Add(still[k] ? bounds : sweptAt[k]);
+        }
+    }
+
+    private bool Crosses(SKRectI bounds)
+    {
+        foreach (SKRectI other in crossed)
+        {
+            if (other.IntersectsWith(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    // The back made in this drawing draws its holes from its picture from now on: a picture over the back that holds
+    // one of them goes, and a hole of the back before that is not one now is drawn on its own. What they drew is drawn
+    // again, as the picture's rounding may differ from theirs.
+    private void TakeInHoles(ChangedRegion changed)
+    {
+        foreach (int k in holesPlanned)
+            planHole[k] = true;
+        for (int k = first; k < count; k++)
+        {
+            if (runAt[k] is not { } run || (run.AtBack && !hole[k]))
+                continue;
+            if (run.AtBack && !planHole[k])
+            {
+                (runAt[k], hole[k]) = (null, false);
+                changed.Add(changed.BoundsAt(k));
+            }
+            else if (!run.AtBack && planHole[k])
+            {
+                Reached(run, changed);
+                run.DrawnAt = 0;
+                for (int i = run.From; i < run.To; i++)
+                    runAt[i] = null;
+            }
         }
     }
 
@@ -206,8 +295,11 @@ internal sealed class StillLayers : IDisposable
         {
             for (int k = start; k < end; k++)
                 runAt[k] = made;
+            foreach (int k in holesPlanned)
+                (runAt[k], hole[k]) = (made, true);
         }
         (planned, plannedWith) = (null, null);
+        holesPlanned.Clear();
     }
 
     /// <summary>Whether this drawing has a picture to make or to begin, even if nothing that shows changed.</summary>
@@ -226,6 +318,12 @@ internal sealed class StillLayers : IDisposable
         {
             if (runAt[k] is { } run)
             {
+                // A hole of the back was drawn with it.
+                if (k != run.From)
+                {
+                    k++;
+                    continue;
+                }
                 DrawRun(canvas, box, painter, entries, run);
                 k = run.To;
             }
@@ -253,7 +351,7 @@ internal sealed class StillLayers : IDisposable
 
     /// <summary>Whether the entry at an index is drawn on its own in this drawing, rather than from a picture.</summary>
     public bool DrawsAlone(int index) =>
-        !IsOn || (runAt[index] is null && !(plannedWith is (var from, var to, _, false) && index >= from && index < to));
+        !IsOn || (runAt[index] is null && !(plannedWith is (var from, var to, _, false) && ((index >= from && index < to) || planHole[index])));
 
     // The window's rectangles that a picture covers.
     private static void Reached(Run run, ChangedRegion changed)
@@ -277,9 +375,12 @@ internal sealed class StillLayers : IDisposable
         var (width, height) = ((int)box.Width, (int)box.Height);
         if (Surface(ref back ? ref nextBackSurface : ref overSurface, null, back) is not { } surface)
             return;
-        Run run = Spare(Run.Layers(draws, from, to), 0);
-        run.Begin(entries, draws, from, to, drawings, back);
-        drawEntries(recorder.Begin(width, height), from, to);
+        Run run = Spare(back ? 0 : Run.Layers(draws, from, to), 0);
+        run.Begin(entries, draws, from, to, drawings, back, CollectionsMarshal.AsSpan(holesPlanned), changes!, back ? FreeRoom() : null);
+        SKCanvas recording = recorder.Begin(width, height);
+        drawEntries(recording, from, to);
+        foreach (int k in holesPlanned)
+            drawEntries(recording, k, k + 1);
         background.Start(run, surface, recorder.End(), back ? SKRectI.Create(width, height) : Area(entries, box, from, to), width);
     }
 
@@ -333,7 +434,7 @@ internal sealed class StillLayers : IDisposable
         while (at < count && !ReferenceEquals(entries[at].Node, run.Nodes[0]))
             at++;
         bool back = run.AtBack;
-        if (at >= count || !run.Holds(entries, at, draws, changedAt, at == first))
+        if (at >= count || !run.Holds(entries, at, draws, changedAt, at == first, changed))
         {
             Lengthen(run);
             Undo(run);
@@ -367,6 +468,12 @@ internal sealed class StillLayers : IDisposable
         runs.Add(run.Nodes[0], run);
         return run;
     }
+
+    // A surface's canvas, held as long as the surface is: the library keeps its wrapper of the canvas only while someone
+    // else does, and would make a new one each time a picture is drawn on the surface.
+    private static SKCanvas CanvasOf(SKSurface surface) => Canvases.GetValue(surface, static made => made.Canvas);
+
+    private static readonly ConditionalWeakTable<SKSurface, SKCanvas> Canvases = new();
 
     // The surface kept for the back's pictures or for those over it, made at the window's size if there is none yet.
     // They are kept for the next picture, since one made anew costs the collector each time.
@@ -414,11 +521,12 @@ internal sealed class StillLayers : IDisposable
         {
             int size = Math.Max(count, still.Length * 2);
             (still, draws, joining, changedAt, runAt) = (new bool[size], new bool[size], new bool[size], new long[size], new Run?[size]);
+            (hole, planHole, sweptAt) = (new bool[size], new bool[size], new SKRectI[size]);
         }
         for (int i = first; i < count; i++)
         {
             // A layer that draws nothing, as one that only takes clicks, lies still whatever it does.
-            runAt[i] = null;
+            (runAt[i], hole[i], planHole[i]) = (null, false, false);
             if (!(draws[i] = changed.Draws(i)))
             {
                 (still[i], joining[i], changedAt[i]) = (true, false, 0);
@@ -427,8 +535,17 @@ internal sealed class StillLayers : IDisposable
             ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, entries[i].Node, out bool known);
             if (!known)
                 track.Required = StillDrawings;
+            SKRectI bounds = changed.BoundsAt(i);
             if (!known || track.SeenAt != drawings - 1 || changed.Changed(i))
+            {
                 track.ChangedAt = drawings;
+                track.Swept = track.Swept.IsEmpty ? bounds : bounds.IsEmpty ? track.Swept : SKRectI.Union(track.Swept, bounds);
+            }
+            else if (drawings - track.ChangedAt == SweptFor)
+            {
+                track.Swept = bounds;
+            }
+            sweptAt[i] = track.Swept;
             track.SeenAt = drawings;
             changedAt[i] = track.ChangedAt;
             still[i] = drawings - track.ChangedAt >= track.Required;
@@ -440,17 +557,32 @@ internal sealed class StillLayers : IDisposable
     internal static bool Draws(in PaintOrder.Entry entry) => entry.Alpha > 0 && !entry.Clip.IsEmpty && entry.Node.DrawsGraphic;
 
     // The pictures that still hold: their layers lie in the same order as when they were made, and none has changed.
-    private void Recognise(List<PaintOrder.Entry> entries, int first, int count)
+    // The back's holes lie as they did, and nothing drawn before them over the back reaches them; a picture over the
+    // back holds none of them.
+    private void Recognise(List<PaintOrder.Entry> entries, int first, int count, ChangedRegion changed)
     {
         for (int i = first; i < count; i++)
         {
-            if (!draws[i] || !runs.TryGetValue(entries[i].Node, out Run? run) || !run.Holds(entries, i, draws, changedAt, i == first))
+            if (!draws[i] || !runs.TryGetValue(entries[i].Node, out Run? run) || !run.Holds(entries, i, draws, changedAt, i == first, changed)
+                || HasHole(run))
                 continue;
             run.DrawnAt = drawings;
             for (int k = i; k < run.To; k++)
                 (runAt[k], still[k]) = (run, true);
+            foreach (int k in run.Holes)
+                (runAt[k], still[k], hole[k]) = (run, true, true);
             i = run.To - 1;
         }
+    }
+
+    private bool HasHole(Run run)
+    {
+        for (int k = run.From; k < run.To; k++)
+        {
+            if (hole[k])
+                return true;
+        }
+        return false;
     }
 
     private Run? Make(SKCanvas canvas, Letterbox box, List<PaintOrder.Entry> entries, int from, int to, bool back, Action<SKCanvas, int, int> drawEntries)
@@ -464,15 +596,17 @@ internal sealed class StillLayers : IDisposable
         if (back)
             SurfacePictures.Release(ref backPicture);
         SKRectI area = back ? SKRectI.Create(width, height) : Area(entries, box, from, to);
-        SKCanvas on = surface.Canvas;
+        SKCanvas on = CanvasOf(surface);
         on.Save();
         Ready(on, area, back);
         drawEntries(on, from, to);
+        foreach (int k in holesPlanned)
+            drawEntries(on, k, k + 1);
         on.Restore();
 
         SKRectI bounds = back ? area : Inked(surface, area, width, inkedParts, inkedFills);
-        Run run = Spare(Run.Layers(draws, from, to), inkedParts.Count);
-        run.Begin(entries, draws, from, to, drawings, back);
+        Run run = Spare(back ? 0 : Run.Layers(draws, from, to), inkedParts.Count);
+        run.Begin(entries, draws, from, to, drawings, back, CollectionsMarshal.AsSpan(holesPlanned), changes!, back ? FreeRoom() : null);
         Hold(run, surface, bounds);
 
         // A run made of another's first layer and more takes its place; those inside it that are not drawn go too.
@@ -698,26 +832,35 @@ internal sealed class StillLayers : IDisposable
         canvas.Save();
         for (int k = first; k < count;)
         {
-            if (runAt[k] is not { } run)
+            if (runAt[k] is not { } run || k != run.From)
             {
                 k++;
                 continue;
             }
             for (int i = run.From; i < run.To && keeping; i++)
             {
-                if (!draws[i])
-                    continue;
-                IReadOnlyList<Component> components = entries[i].Node.Components;
-                for (int c = 0; c < components.Count; c++)
-                {
-                    if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entries[i].Alpha))
-                        image.KeepRaster(painter);
-                }
+                if (draws[i])
+                    KeepRasters(canvas, box, painter, entries[i]);
+            }
+            if (keeping)
+            {
+                foreach (int i in run.Holes)
+                    KeepRasters(canvas, box, painter, entries[i]);
             }
             DrewAsOne += run.Count;
             k = run.To;
         }
         canvas.Restore();
+    }
+
+    private static void KeepRasters(SKCanvas canvas, Letterbox box, Painter painter, in PaintOrder.Entry entry)
+    {
+        IReadOnlyList<Component> components = entry.Node.Components;
+        for (int c = 0; c < components.Count; c++)
+        {
+            if (components[c] is Image { IsRunning: true } image && painter.Begin(canvas, box, image, entry.Alpha))
+                image.KeepRaster(painter);
+        }
     }
 
     // Pictures not drawn in this drawing go. One undone by a change soon after it was made asks the layers that changed
@@ -822,6 +965,7 @@ internal sealed class StillLayers : IDisposable
     {
         public long ChangedAt, SeenAt;
         public int Required;
+        public SKRectI Swept;
     }
 
     /// <summary>Tiles side by side in a row, the row that the rectangle they end has begun at, and their one colour,
@@ -834,14 +978,26 @@ internal sealed class StillLayers : IDisposable
     /// with what they hold, as they are made and undone all through a game.</summary>
     private sealed class Run : IDisposable
     {
-        private Node[] nodes = [];
-        private SKRectI[] parts = [];
-        private uint[] fills = [];
+        /// <summary>Its layers: in an array of its own, or at the back in the room lent to it. Each run has room from
+        /// the first for the layers and parts of a busy picture, so that one first used while the player waits
+        /// allocates nothing.</summary>
+        private Node[] own = new Node[BusyPicture], nodes;
+        private BackRoom? lent;
+        private SKRectI[] parts = new SKRectI[BusyPicture];
+        private uint[] fills = new uint[BusyPicture];
         private int partCount;
         private bool back;
 
-        /// <summary>How many layers that draw it holds.</summary>
+        /// <summary>How many of its layers lie one after another from <see cref="From"/>; those after them are holes.</summary>
+        private int together;
+
+        public Run() => nodes = own;
+
+        /// <summary>How many layers that draw it holds, its holes with them.</summary>
         public int Count { get; private set; }
+
+        /// <summary>At the back, the entries of its layers that lie over others in the paint order, in this drawing.</summary>
+        public ReadOnlySpan<int> Holes => lent is { } room ? room.HoleAt.AsSpan(0, Count - together) : [];
 
         public ReadOnlySpan<Node> Nodes => nodes.AsSpan(0, Count);
 
@@ -878,16 +1034,38 @@ internal sealed class StillLayers : IDisposable
         /// <summary>Whether it is the picture of the back, which covers the window.</summary>
         public bool AtBack => back;
 
-        public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack)
+        /// <summary>Stands for the entries from one to another, of which those that draw are its layers; at the back,
+        /// with holes, in the room lent to it.</summary>
+        public void Begin(List<PaintOrder.Entry> entries, bool[] draws, int from, int to, long made, bool atBack,
+            ReadOnlySpan<int> holes, ChangedRegion changed, BackRoom? room)
         {
             int count = Layers(draws, from, to);
-            Grow(ref nodes, count);
+            if (atBack && room is not null)
+            {
+                room.Grow(count + holes.Length);
+                (lent, nodes) = (room, room.Nodes);
+            }
+            else
+            {
+                Grow(ref own, count, BusyPicture);
+                (lent, nodes) = (null, own);
+                holes = [];
+            }
             for (int i = from, n = 0; i < to; i++)
             {
                 if (draws[i])
                     nodes[n++] = entries[i].Node;
             }
-            (Count, From, To, Made, DrawnAt, back, Origin, Reach) = (count, from, to, made, made, atBack, default, SKRectI.Empty);
+            for (int h = 0; h < holes.Length; h++)
+                (nodes[count + h], lent!.HoleAt[h], lent.HoleBounds[h]) = (entries[holes[h]].Node, holes[h], changed.BoundsAt(holes[h]));
+            for (int h = holes.Length - 1; h >= 0; h--)
+            {
+                SKRectI later = h + 1 < holes.Length ? lent!.HolesFrom[h + 1] : SKRectI.Empty;
+                SKRectI bounds = lent!.HoleBounds[h];
+                lent.HolesFrom[h] = later.IsEmpty ? bounds : bounds.IsEmpty ? later : SKRectI.Union(later, bounds);
+            }
+            (Count, together, From, To, Made, DrawnAt, back, Origin, Reach) =
+                (count + holes.Length, count, from, to, made, made, atBack, default, SKRectI.Empty);
         }
 
         /// <summary>How many of the entries from one to another draw, and would be layers of a run of them.</summary>
@@ -900,10 +1078,13 @@ internal sealed class StillLayers : IDisposable
         }
 
         /// <summary>How many layers and parts it has room for, together.</summary>
-        public int Room => nodes.Length + parts.Length;
+        public int Room => own.Length + parts.Length;
 
         /// <summary>Whether it has room for so many layers and parts.</summary>
-        public bool HasRoom(int layers, int parts) => nodes.Length >= layers && this.parts.Length >= parts;
+        public bool HasRoom(int layers, int parts) => own.Length >= layers && this.parts.Length >= parts;
+
+        /// <summary>Whether it is the back, in a room lent to it.</summary>
+        public bool Borrows(BackRoom room) => ReferenceEquals(lent, room);
 
         /// <summary>Keeps the rectangles of its picture that were drawn on, and the colours of those of one colour.</summary>
         public void Keep(ReadOnlySpan<SKRectI> drawn, ReadOnlySpan<uint> colours)
@@ -916,14 +1097,15 @@ internal sealed class StillLayers : IDisposable
         }
 
         /// <summary>Whether its layers, and only they of those that draw, lie from <paramref name="from"/> on, as they
-        /// were when it was made.</summary>
-        public bool Holds(List<PaintOrder.Entry> entries, int from, bool[] draws, long[] changedAt, bool atBack)
+        /// were when it was made; and its holes after them, in their order, unchanged, with nothing drawn between them
+        /// and the back reaching any of them.</summary>
+        public bool Holds(List<PaintOrder.Entry> entries, int from, bool[] draws, long[] changedAt, bool atBack, ChangedRegion changed)
         {
             // The back's picture is opaque: it can lie only at the back.
             if (back && !atBack)
                 return false;
             int at = from;
-            for (int n = 0; n < Count; at++)
+            for (int n = 0; n < together; at++)
             {
                 if (at >= entries.Count)
                     return false;
@@ -933,6 +1115,28 @@ internal sealed class StillLayers : IDisposable
                     return false;
             }
             (From, To) = (from, at);
+            for (int n = together; n < Count && lent is { } room; at++)
+            {
+                if (at >= entries.Count)
+                    return false;
+                if (!draws[at])
+                    continue;
+                if (ReferenceEquals(entries[at].Node, nodes[n]))
+                {
+                    if (changedAt[at] > Made)
+                        return false;
+                    room.HoleAt[n++ - together] = at;
+                    continue;
+                }
+                SKRectI bounds = changed.BoundsAt(at);
+                if (!bounds.IntersectsWith(room.HolesFrom[n - together]))
+                    continue;
+                for (int h = n - together; h < Count - together; h++)
+                {
+                    if (bounds.IntersectsWith(room.HoleBounds[h]))
+                        return false;
+                }
+            }
             return true;
         }
 
@@ -949,7 +1153,30 @@ internal sealed class StillLayers : IDisposable
             Surface = null;
             partCount = 0;
             Array.Clear(nodes, 0, Count);
-            Count = 0;
+            (Count, together, lent, nodes) = (0, 0, null, own);
+        }
+    }
+
+    /// <summary>
+    /// Room for the layers of a picture of the back and its holes. The back has two, one for the picture shown and one
+    /// for the next, made with room for a busy screen, so that a back that takes in more layers than any before
+    /// allocates nothing while the player waits.
+    /// </summary>
+    private sealed class BackRoom
+    {
+        public Node[] Nodes = new Node[PaintOrder.BusyScreen];
+
+        /// <summary>Of the holes, where each lies in this drawing, where it lay when the back was made, and where it and
+        /// those after it lay, together.</summary>
+        public int[] HoleAt = new int[PaintOrder.BusyScreen];
+        public SKRectI[] HoleBounds = new SKRectI[PaintOrder.BusyScreen], HolesFrom = new SKRectI[PaintOrder.BusyScreen];
+
+        public void Grow(int layers)
+        {
+            if (Nodes.Length >= layers)
+                return;
+            int size = (int)BitOperations.RoundUpToPowerOf2((uint)layers);
+            (Nodes, HoleAt, HoleBounds, HolesFrom) = (new Node[size], new int[size], new SKRectI[size], new SKRectI[size]);
         }
     }
 
@@ -988,13 +1215,14 @@ internal sealed class StillLayers : IDisposable
         {
             try
             {
-                SKCanvas canvas = surface!.Canvas;
+                SKSurface on = surface!;
+                SKCanvas canvas = CanvasOf(on);
                 canvas.Save();
                 Ready(canvas, area, run!.AtBack);
                 Recorder.Play(canvas, picture);
                 canvas.Restore();
                 if (!run.AtBack)
-                    Bounds = owner.Inked(surface, area, windowWidth, owner.inkedParts, owner.inkedFills);
+                    Bounds = owner.Inked(on, area, windowWidth, owner.inkedParts, owner.inkedFills);
             }
             catch (Exception error)
             {
