@@ -1030,7 +1030,6 @@ internal sealed class StillLayers : IDisposable
         /// picture is drawn on it, once this one is no longer drawn.</summary>
         public SKSurface? Surface { get; set; }
 
-        /// <summary>Stands for the entries from one to another, of which those that draw are its layers.</summary>
         /// <summary>Whether it is the picture of the back, which covers the window.</summary>
         public bool AtBack => back;
 
