@@ -620,15 +620,88 @@ public class DrawingTests
         Assert.InRange(middle.Blue, plain.Blue * 0.25f * alpha - 3, plain.Blue * 0.25f * alpha + 3);
     }
 
+    [Theory]
+    [InlineData(1.02f, 0.9f, 0f, 10.3f, -7.6f)]
+    [InlineData(1f, 1f, 23f, 0.4f, 0.7f)]
+    [InlineData(0.7f, 0.7f, 200f, -31.5f, 12.25f)]
+    public void APictureDrawnScaledOrTurnedWithoutSmoothingItsEdgesLooksAsIfTheyWereSmoothed(float scaleX, float scaleY, float angle, float x, float y)
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        // A picture that reaches its edges, and the same with a clear ring of two pixels around it.
+        Sprite full = folder.Rectangle(120, 80, "#d84"), ringed = folder.Rectangle(120, 80, "#d84", ring: 2);
+        Node node = Stage.Add(new Node("Picture").Sized(120, 80));
+        var image = node.Add(new Image { Sprite = full });
+        (node.AnchoredPosition, node.Scale, node.EulerAngles) = (new Vector2(x, y), new Vector3(scaleX, scaleY, 1), new Vector3(0, 0, angle));
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        SKColor[] Drawn(Sprite sprite, bool quick)
+        {
+            (image.Sprite, RasterEdges.IsOn, node.Size) = (sprite, quick, sprite.Size);
+            try
+            {
+                driver.Step();
+                bitmap.Erase(SKColors.Black);
+                driver.App.Draw(canvas, 1920, 1080);
+                return bitmap.Pixels;
+            }
+            finally
+            {
+                RasterEdges.IsOn = true;
+            }
+        }
+
+        // Smoothed, the ringed picture is the reference: its ring is what smoothing fades the edge into.
+        SKColor[] smoothed = Drawn(ringed, quick: false);
+        Assert.Contains(smoothed, pixel => pixel.Red > 200);
+        // Upright, the pixels are the same; turned, the library blends the edges it smooths more finely than the rest,
+        // and a faint pixel may come out a step or two apart.
+        int steps = angle == 0 ? 0 : 2;
+        AssertAlike(smoothed, Drawn(ringed, quick: true), steps);
+        // A picture whose own edge is not clear is drawn from a copy with that ring.
+        AssertAlike(smoothed, Drawn(full, quick: true), steps);
+
+        static void AssertAlike(SKColor[] expected, SKColor[] actual, int steps)
+        {
+            for (int i = 0; i < expected.Length; i++)
+            {
+                (SKColor e, SKColor a) = (expected[i], actual[i]);
+                int most = Math.Max(Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)), Math.Max(Math.Abs(e.Blue - a.Blue), Math.Abs(e.Alpha - a.Alpha)));
+                Assert.True(most <= steps, $"at ({i % 1920}, {i / 1920}) {a} where smoothing gives {e}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(-1, -1, true)]
+    [InlineData(2, 2, true)]
+    [InlineData(17, 9, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 6, false)]
+    [InlineData(18, 5, false)]
+    [InlineData(9, 1, false)]
+    [InlineData(9, 10, false)]
+    public void OnlyARasterClearForTwoPixelsAllRoundHasAClearEdge(int x, int y, bool clear)
+    {
+        // A raster of 20 by 12 with one pixel inked, if any.
+        using var bitmap = new SKBitmap(new SKImageInfo(20, 12, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        if (x >= 0)
+            bitmap.SetPixel(x, y, new SKColor(255, 255, 255, 40));
+        using SKImage raster = SKImage.FromBitmap(bitmap);
+        Assert.Equal(clear, RasterEdges.IsClear(raster));
+    }
+
     private sealed class PictureFolder : IDisposable
     {
         private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("pictures");
 
         public Sprite Square(int side) => Rectangle(side, side);
 
-        public Sprite Rectangle(int width, int height, string fill = "#fff", float opacity = 1) =>
-            Picture($"{width}x{height}{fill}{opacity:0.##}", width, height,
-                $"<rect width=\"{width}\" height=\"{height}\" fill=\"{fill}\" fill-opacity=\"{opacity.ToString(CultureInfo.InvariantCulture)}\"/>");
+        /// <summary>A rectangle, with a clear <paramref name="ring"/> of that many units around it if asked.</summary>
+        public Sprite Rectangle(int width, int height, string fill = "#fff", float opacity = 1, int ring = 0) =>
+            Picture($"{width}x{height}{fill}{opacity:0.##}r{ring}", width + (2 * ring), height + (2 * ring),
+                $"<rect x=\"{ring}\" y=\"{ring}\" width=\"{width}\" height=\"{height}\" fill=\"{fill}\" fill-opacity=\"{opacity.ToString(CultureInfo.InvariantCulture)}\"/>");
 
         /// <summary>A round picture: its corners are clear.</summary>
         public Sprite Circle(int side, string fill) =>

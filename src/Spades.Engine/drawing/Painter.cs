@@ -101,6 +101,21 @@ internal sealed class Painter : IDisposable
             // A texture has no reductions, and a GPU would have to make them, in the frame, the first time; a picture
             // drawn at under half its raster's size is one popping up or away, and moves too fast to miss them.
             bool reduced = !raster.IsTextureBacked && PixelsPerUnit * target.Width < raster.Width * 0.5f;
+            // In memory, a raster whose edge is clear is drawn without smoothing it, to the same pixels; a small one
+            // whose edge is not, from a copy whose edge is.
+            if (!reduced && RasterEdges.IsOn && Canvas.Context is null && !raster.IsTextureBacked)
+            {
+                if (RasterEdges.IsClear(raster))
+                {
+                    tint.IsAntialias = false;
+                }
+                else if (RasterEdges.Ringed(raster) is { } ringed)
+                {
+                    float ring = RasterEdges.Ring;
+                    target = SKRect.Inflate(target, target.Width / raster.Width * ring, target.Height / raster.Height * ring);
+                    (raster, tint.IsAntialias) = (ringed, false);
+                }
+            }
             Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);
         }
     }
