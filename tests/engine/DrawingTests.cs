@@ -672,6 +672,50 @@ public class DrawingTests
         }
     }
 
+    [Fact]
+    public void ASlicedPictureThatKeepsBreathingIsDrawnFromOneRasterOfItThatLooksAsItsPartsWould()
+    {
+        using var driver = new Driver();
+        var sprite = new Sprite("ui/panel#breathing", Path.Combine(AssetFolder.Shipped.Root, "art", "ui", "panel.svg"));
+        Node node = Stage.Add(new Node("Plate").Sized(240, 90).At(33.3f, -12.6f));
+        var image = node.Add(new Image { Sprite = sprite, Color = new Color(0.6f, 0.4f, 1f) });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        SKColor[] Drawn(float scale)
+        {
+            node.Scale = new Vector3(scale, 2 - scale, 1);
+            driver.Step();
+            bitmap.Erase(SKColors.Black);
+            driver.App.Draw(canvas, 1920, 1080);
+            return bitmap.Pixels;
+        }
+
+        // At first it is drawn in its nine parts, as one that pops up once is, or one that keeps still scaled.
+        SKColor[] parts = Drawn(1.06f);
+        Assert.False(image.DrawsWhole);
+        for (int drawing = 0; drawing < 40; drawing++)
+            _ = Drawn(1.01f + (drawing % 6 / 100f));
+        SKColor[] whole = Drawn(1.06f);
+        Assert.True(image.DrawsWhole);
+        // The same pixels, but for the edges: the parts are drawn unsmoothed, each to whole pixels, and the raster of them
+        // smoothed, so that the plate's outline may lie a part of a pixel apart.
+        int apart = 0;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            int most = Math.Max(Math.Max(Math.Abs(parts[i].Red - whole[i].Red), Math.Abs(parts[i].Green - whole[i].Green)), Math.Abs(parts[i].Blue - whole[i].Blue));
+            apart += most > 24 ? 1 : 0;
+            Assert.True(most <= 96, $"at ({i % 1920}, {i / 1920}) {whole[i]} where the parts give {parts[i]}");
+        }
+        Assert.True(apart < 400, $"{apart} pixels are far apart");
+
+        // Still again, it is drawn the same way, so that no pixel of it changes unseen; put away, the raster goes.
+        for (int drawing = 0; drawing < 70; drawing++)
+            _ = Drawn(1);
+        Assert.True(image.DrawsWhole);
+        node.SetActive(false);
+        Assert.False(image.DrawsWhole);
+    }
+
     [Theory]
     [InlineData(-1, -1, true)]
     [InlineData(2, 2, true)]

@@ -11,6 +11,24 @@ public enum FillMode { FromLeft, FromRight, FromBottom, FromTop, Clockwise, Coun
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Frames in a row in which a sliced picture moves, scaled or turned, after which it is drawn from one
+    /// raster of it from then on.</summary>
+    private const int WholeAfter = 30;
+
+    /// <summary>So many frames in which the picture keeps still end the row.</summary>
+    private const int MovedGap = 60;
+
+    private const long NeverDrawn = long.MinValue;
+
+    /// <summary>The largest sliced picture, in pixels, drawn from one raster of it: a button's plate, not a panel.</summary>
+    private const int MostWhole = 256 * 256;
+
+    private SKImage? whole;
+    private (SKImage Raster, int Width, int Height) wholeFor;
+    private long movedFrom, movedAt = long.MinValue / 2, decidedIn = NeverDrawn;
+    private Matrix4x4 lastPlace;
+    private bool drawsWhole;
+
     public Sprite? Sprite { get; set => Change(ref field, value); }
 
     public bool Stretches { get; set => Change(ref field, value); }
@@ -203,7 +221,23 @@ public sealed class Image : Graphic
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
     {
+        if (WholeSliced(painter, sprite, slice) is { } whole)
+        {
+            // The raster has a clear ring around the picture, which lets its edge be drawn unsmoothed.
+            SKRect bounds = painter.Bounds;
+            float ring = RasterEdges.Ring;
+            int width = whole.Width - (2 * RasterEdges.Ring), height = whole.Height - (2 * RasterEdges.Ring);
+            painter.DrawRaster(whole, SKRect.Inflate(bounds, bounds.Width / width * ring, bounds.Height / height * ring), Color.White.WithAlpha(Color.A));
+            return;
+        }
         (SKImage raster, bool tinted) = RasterAt(painter, sprite, painter.RasterScale);
+        DrawLattice(painter.Canvas, raster, sprite, slice, painter.Bounds, painter.Tint(tinted ? Color.White.WithAlpha(Color.A) : Color));
+    }
+
+    // The raster drawn in the rectangle as nine parts: the corners keep their size, the edges stretch along and the
+    // middle both ways.
+    private void DrawLattice(SKCanvas canvas, SKImage raster, Sprite sprite, SKRect slice, SKRect bounds, SKPaint paint)
+    {
         float pixels = raster.Width / sprite.Size.X;
         var center = SKRectI.Round(new SKRect(
             slice.Left * pixels, slice.Top * pixels, raster.Width - slice.Right * pixels, raster.Height - slice.Bottom * pixels));
@@ -213,10 +247,76 @@ public sealed class Image : Graphic
         // Where the borders don't fit, they all shrink together, so that round corners stay round.
         Vector2 room = Node.Size / Vector2.Max(new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom), Vector2.One);
         float unit = Math.Min(1, Math.Min(room.X, room.Y)) / pixels;
-        SKRect bounds = painter.Bounds;
-        painter.Canvas.Scale(unit);
+        canvas.Scale(unit);
         var target = new SKRect(bounds.Left / unit, bounds.Top / unit, bounds.Right / unit, bounds.Bottom / unit);
-        painter.Canvas.DrawImageNinePatch(raster, center, target, SKFilterMode.Linear, painter.Tint(tinted ? Color.White.WithAlpha(Color.A) : Color));
+        canvas.DrawImageNinePatch(raster, center, target, SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>
+    /// A sliced picture that keeps being drawn scaled or turned, such as a button that breathes, is drawn from one
+    /// raster of its nine parts at the window's density, with a clear ring around them, made once: in memory, each
+    /// of the nine would otherwise be looked up and blended on its own in every frame. Null while it is drawn one to
+    /// one, in a row of drawings too short yet, through a GPU, or when it is as large as a dialog's panel.
+    /// </summary>
+    private SKImage? WholeSliced(Painter painter, Sprite sprite, SKRect slice)
+    {
+        float density = painter.Box.Density;
+        SKRect bounds = painter.Bounds;
+        int width = (int)MathF.Round(bounds.Width * density), height = (int)MathF.Round(bounds.Height * density);
+        // Decided once a frame, and only in one in which the node moved, so that every drawing of the frame, and
+        // every pixel of the picture on the window, comes the same way: a frame in which a layer moves draws it whole.
+        long now = Time.Frame;
+        if (now != decidedIn)
+        {
+            Matrix4x4 place = Node.WorldMatrix;
+            bool moved = place != lastPlace && decidedIn != NeverDrawn;
+            if (moved)
+            {
+                if (now - movedAt > MovedGap)
+                    movedFrom = now;
+                movedAt = now;
+            }
+            (lastPlace, decidedIn) = (place, now);
+            drawsWhole |= moved && now - movedFrom >= WholeAfter && !painter.IsOneToOne && painter.Canvas.Context is null
+                && width > 0 && height > 0 && (long)width * height <= MostWhole;
+        }
+        if (!drawsWhole || painter.Canvas.Context is not null)
+            return null;
+        (SKImage raster, bool tinted) = RasterAt(painter, sprite, density);
+        // Tinted or plain, a raster in memory holds its colours; a GPU alone tints as it draws.
+        if (!tinted && Color.WithAlpha(1) != Color.White)
+            return null;
+        if (whole is null || wholeFor != (raster, width, height))
+        {
+            ForgetWhole();
+            int ring = RasterEdges.Ring;
+            var info = new SKImageInfo(width + (2 * ring), height + (2 * ring), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using SKSurface? surface = SKSurface.Create(info);
+            if (surface is null)
+                return null;
+            using var paint = new SKPaint { IsAntialias = true };
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(ring, ring);
+            surface.Canvas.Scale(width / bounds.Width, height / bounds.Height);
+            DrawLattice(surface.Canvas, raster, sprite, slice, new SKRect(0, 0, bounds.Width, bounds.Height), paint);
+            (whole, wholeFor) = (surface.Snapshot(), (raster, width, height));
+        }
+        return whole;
+    }
+
+    /// <summary>Whether the picture is drawn from one raster of its nine parts.</summary>
+    internal bool DrawsWhole => drawsWhole && whole is not null;
+
+    private void ForgetWhole()
+    {
+        whole?.Dispose();
+        (whole, wholeFor) = (null, default);
+    }
+
+    protected override void OnDisable()
+    {
+        ForgetWhole();
+        (drawsWhole, decidedIn) = (false, NeverDrawn);
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect bounds)

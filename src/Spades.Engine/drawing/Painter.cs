@@ -34,6 +34,9 @@ internal sealed class Painter : IDisposable
 
     private bool IsUpright => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
 
+    /// <summary>Whether the node is drawn level, unit for unit at the window's density, neither scaled nor turned.</summary>
+    public bool IsOneToOne => IsUpright && MathF.Abs(MathF.Abs(matrix.ScaleX) - Box.Density) < 1e-4f && MathF.Abs(MathF.Abs(matrix.ScaleY) - Box.Density) < 1e-4f;
+
     /// <summary>Sets the canvas up for a graphic. False when there is nothing to be seen of it.</summary>
     public bool Begin(SKCanvas canvas, Letterbox box, Graphic graphic, float inheritedAlpha)
     {
