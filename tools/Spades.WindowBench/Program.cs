@@ -27,7 +27,22 @@ public static class Program
     /// <summary>"screens [TEXT]" stages the gallery's pages (those whose names hold TEXT); "matches N" plays N matches.</summary>
     public static int Main(string[] args)
     {
-        using GameWindow window = GameWindow.Open(vsync: false);
+        // Opened as the game opens it, with a folder of its own to keep its place in, so that what each frame does
+        // for that is measured too.
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("spades-window-bench-");
+        try
+        {
+            return Run(args, folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static int Run(string[] args, string folder)
+    {
+        using GameWindow window = GameWindow.Open(vsync: false, dataFolder: folder, log: new Complaints());
         // The game's window meets its kinds of draw while the splash shows, which the bench does not stage.
         for (int part = 0; window.WarmUp(part); part++)
         {
@@ -345,4 +360,14 @@ public static class Program
 
     [DllImport("libc")]
     private static extern MallInfo mallinfo2();
+
+    /// <summary>The game's log while the bench runs: what goes wrong, on the error stream.</summary>
+    private sealed class Complaints : Spades.Engine.ILogSink
+    {
+        public void Write(Spades.Engine.LogLevel level, string message)
+        {
+            if (level != Spades.Engine.LogLevel.Info)
+                Console.Error.WriteLine($"{level}: {message}");
+        }
+    }
 }
