@@ -222,9 +222,14 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (keep is null || (SDL_GetWindowFlags(window) & NotItsOwn) != 0)
             return;
         int x, y, width, height;
-        if (SDL_GetWindowPosition(window, &x, &y) && SDL_GetWindowSize(window, &width, &height) && width > 0 && height > 0)
+        // Looked at before every frame, and made anew only when it moved: a frame that draws allocates nothing.
+        if (SDL_GetWindowPosition(window, &x, &y) && SDL_GetWindowSize(window, &width, &height) && width > 0 && height > 0
+            && !Holds(normalPlace, x, y, width, height))
             normalPlace = new WindowPlace(x, y, width, height, false);
     }
+
+    private static bool Holds(WindowPlace? place, int x, int y, int width, int height) =>
+        place is { Maximized: false } && (place.X, place.Y, place.Width, place.Height) == (x, y, width, height);
 
     /// <summary>The displays' areas on the desktop.</summary>
     private static List<(int X, int Y, int Width, int Height)> Displays()
