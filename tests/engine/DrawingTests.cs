@@ -716,6 +716,32 @@ public class DrawingTests
         Assert.False(image.DrawsWhole);
     }
 
+    [Fact]
+    public void ALabelOnAButtonThatBreathesIsRasterisedOncePerSizeAndThenAllocatesNothing()
+    {
+        using var driver = new Driver();
+        // A button's caption that swells a step larger, past the point where its text is rasterised finer, and back.
+        Node button = Stage.Add(new Node("Button").Sized(300, 100));
+        button.Add(new Node("Caption").Sized(300, 100).Add(new Label { Text = "+100" }));
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        void Breathe(int drawings)
+        {
+            for (int drawing = 0; drawing < drawings; drawing++)
+            {
+                float swell = drawing % 20 < 10 ? 1 : 1.1f;
+                button.Scale = new Vector3(swell + (drawing % 10 / 1000f), swell, 1);
+                driver.Step();
+                driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+            }
+        }
+
+        Breathe(40);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Breathe(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(-1, -1, true)]
     [InlineData(2, 2, true)]

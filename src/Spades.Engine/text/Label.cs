@@ -16,6 +16,12 @@ public sealed class Label : Graphic
     private GRContext? rasterOn;
     private (ShapedText Text, Color Color, float Scale, int Characters) rasterFor;
 
+    /// <summary>The raster of the same text at the other scale it was last drawn at: the caption of a button that
+    /// breathes is rasterised a step finer while the button swells, and would otherwise be made anew twice a breath.</summary>
+    private SKImage? spare;
+    private GRContext? spareOn;
+    private (ShapedText Text, Color Color, float Scale, int Characters) spareFor;
+
     /// <summary>The text or its format was changed.</summary>
     public event Action? TextChanged;
 
@@ -113,10 +119,23 @@ public sealed class Label : Graphic
         var gpu = painter.Canvas.Context as GRContext;
         if (raster is null || rasterFor != wanted || (rasterOn is not null && rasterOn != gpu))
         {
-            if (raster is not null)
-                Textures.Drop(raster);
-            rasterFor = wanted;
-            (raster, rasterOn) = (Rasterise(target.Size, margin), null);
+            if (spare is not null && spareFor == wanted && (spareOn is null || spareOn == gpu))
+            {
+                (raster, rasterOn, rasterFor, spare, spareOn, spareFor) = (spare, spareOn, spareFor, raster, rasterOn, rasterFor);
+            }
+            else
+            {
+                // Only the same text at another scale is worth keeping beside the new raster.
+                bool rescaled = raster is not null && (rasterOn is null || rasterOn == gpu) && rasterFor.Scale != scale
+                    && (rasterFor.Text, rasterFor.Color, rasterFor.Characters) == (wanted.Item1, wanted.Item2, wanted.Item4);
+                DropSpare();
+                if (rescaled)
+                    (spare, spareOn, spareFor) = (raster, rasterOn, rasterFor);
+                else if (raster is not null)
+                    Textures.Drop(raster);
+                rasterFor = wanted;
+                (raster, rasterOn) = (Rasterise(target.Size, margin), null);
+            }
         }
         // Drawn through a GPU, the text is kept there alone, rather than in memory and as the library's copy there.
         if (gpu is not null && rasterOn is null && Textures.MoveTo(gpu, raster, this) is { } texture)
@@ -130,6 +149,14 @@ public sealed class Label : Graphic
         if (raster is not null)
             Textures.Drop(raster);
         (raster, rasterOn) = (null, null);
+        DropSpare();
+    }
+
+    private void DropSpare()
+    {
+        if (spare is not null)
+            Textures.Drop(spare);
+        (spare, spareOn, spareFor) = (null, null, default);
     }
 
     private SKImage Rasterise(SKSize size, float margin)
