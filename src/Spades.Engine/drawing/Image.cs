@@ -221,13 +221,13 @@ public sealed class Image : Graphic
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect slice)
     {
-        if (WholeSliced(painter, sprite, slice) is { } whole)
+        if (WholeSliced(painter, sprite, slice) is { } plate)
         {
             // The raster has a clear ring around the picture, which lets its edge be drawn unsmoothed.
             SKRect bounds = painter.Bounds;
-            float ring = RasterEdges.Ring;
-            int width = whole.Width - (2 * RasterEdges.Ring), height = whole.Height - (2 * RasterEdges.Ring);
-            painter.DrawRaster(whole, SKRect.Inflate(bounds, bounds.Width / width * ring, bounds.Height / height * ring), Color.White.WithAlpha(Color.A));
+            const int Ring = RasterEdges.Ring;
+            float unitsWide = bounds.Width / (plate.Width - (2 * Ring)), unitsHigh = bounds.Height / (plate.Height - (2 * Ring));
+            painter.DrawRaster(plate, SKRect.Inflate(bounds, unitsWide * Ring, unitsHigh * Ring), Color.White.WithAlpha(Color.A));
             return;
         }
         (SKImage raster, bool tinted) = RasterAt(painter, sprite, painter.RasterScale);
