@@ -1252,12 +1252,13 @@ internal sealed class StillLayers : IDisposable
     }
 
     /// <summary>
-    /// All that decides how a layer looks: where it lies and its inherited alpha and clip, and, for everything of its
-    /// own and its graphics' (particles that move included), when it was last redrawn.
+    /// All that decides how a layer looks: its inherited alpha and clip, and when it or its graphics (particles that
+    /// move included) last changed, which a move of the node or of any node above it counts as (see
+    /// <see cref="Node.RedrawnAt"/>). The stamp stands in for the node's place, which is not read from it while it
+    /// lies still: a frame asks this of every layer, and each node lies somewhere of its own in memory.
     /// </summary>
-    internal readonly record struct Look(Matrix4x4 Place, Rect Rect, float Alpha, Rect Clip, long Redrawn)
+    internal readonly record struct Look(float Alpha, Rect Clip, long Redrawn)
     {
-        public static Look Of(in PaintOrder.Entry entry) =>
-            new(entry.Node.WorldMatrix, entry.Node.Rect, entry.Alpha, entry.Clip, entry.Node.RedrawnAt);
+        public static Look Of(in PaintOrder.Entry entry) => new(entry.Alpha, entry.Clip, entry.Node.RedrawnAt);
     }
 }

@@ -206,11 +206,14 @@ public sealed partial class Node
         Parent?.NotifyChildrenChanged();
     }
 
+    // A node whose pose is stale has been stamped since it was last read, and so has every node under it, whose poses
+    // are worked out from it: what it draws is known to have changed, and its place need not be compared.
     private void InvalidateWorldMatrix()
     {
         if (worldMatrixStale)
             return;
         worldMatrixStale = true;
+        MarkRedrawn();
         foreach (Node child in children)
             child.InvalidateWorldMatrix();
     }

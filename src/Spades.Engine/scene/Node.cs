@@ -243,7 +243,8 @@ public sealed partial class Node : SceneObject
         }
     }
 
-    /// <summary>Stamps the last change to the node or its graphics, from a count that only grows.</summary>
+    /// <summary>Stamps the last change to the node or its graphics, or to its place in the world, from a count that
+    /// only grows.</summary>
     internal long RedrawnAt { get; private set; }
 
     internal void Redraw()
