@@ -9,9 +9,9 @@ namespace Spades.Desktop;
 /// bitmap keeps the last frame, and only the rectangles that changed go to the window.
 /// </summary>
 /// <remarks>
-/// A frame is recorded first and then played into the bitmap. One that draws a large part of the window, as a screen
-/// or dialog that opens does, or many layers over one another, as a hand of cards that settles, is played in bands of
-/// rows on several cores at once; a smaller one, as most frames are, on the caller's thread.
+/// Most frames are drawn straight into the bitmap, on the caller's thread. One that draws a large part of the window,
+/// as a screen or dialog that opens does, or many layers over one another, as a hand of cards that settles, is recorded
+/// first and then played in bands of rows on several cores at once.
 /// </remarks>
 public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
 {
@@ -71,26 +71,30 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
         }
         if (canvas is null)
             return null;
-        _ = recorder.End();
-        return recorder.Begin(current->w, current->h);
+        // A recording that was begun and never shown is let go of.
+        nint dropped = recorder.End();
+        Recorder.Release(ref dropped);
+        return canvas;
+    }
+
+    public SKCanvas For(long pixels, long layerPixels)
+    {
+        if (canvas is null || target is null)
+            throw new InvalidOperationException("The canvas was not begun.");
+        bool large = pixels >= BandedPixels || layerPixels >= BusyLayerPixels;
+        return large && bands is { Cores: > 1 } ? recorder.Begin(target->w, target->h) : canvas;
     }
 
     public void Present(IReadOnlyList<SKRectI> drawn, long layerPixels)
     {
+        // A frame drawn straight into the bitmap is there already; a recorded one is played in bands.
         nint picture = recorder.End();
         try
         {
-            if (picture == 0 || target is null || canvas is null || drawn.Count == 0)
+            if (target is null || canvas is null || drawn.Count == 0)
                 return;
-            // Counted without an enumerator, which the list would have to make on the heap in every frame.
-            long pixels = 0;
-            for (int i = 0; i < drawn.Count; i++)
-                pixels += (long)drawn[i].Width * drawn[i].Height;
-            bool large = pixels >= BandedPixels || layerPixels >= BusyLayerPixels;
-            if (large && bands is { Cores: > 1 })
+            if (picture != 0 && bands is not null)
                 bands.Play(picture);
-            else
-                Recorder.Play(canvas, picture);
         }
         finally
         {

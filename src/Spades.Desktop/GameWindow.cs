@@ -155,7 +155,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         // A bitmap's pictures of the layers that lie still are made on a worker, while the frames go on.
         app.MakesStillPicturesInBackground = canvas is BitmapCanvas;
         // Over the last frame, which the canvas still shows, only what changed since is drawn and shown.
-        IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept);
+        IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept, canvas.For);
         overdrawn = false;
         if (drawn.Count > 0)
             canvas.Present(drawn, app.LayerPixels);
@@ -182,9 +182,11 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
         SKRectI area = target.DeviceClipBounds;
+        long pixels = (long)area.Width * area.Height;
+        target = canvas.For(pixels, pixels);
         target.Clear(SKColors.Black);
         paint(target, area.Width, area.Height);
-        canvas.Present([area], (long)area.Width * area.Height);
+        canvas.Present([area], pixels);
         // What the caller drew is not the game's frame, which is drawn whole next.
         overdrawn = true;
     }

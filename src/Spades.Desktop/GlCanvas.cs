@@ -142,6 +142,9 @@ public sealed unsafe class GlCanvas : IWindowCanvas
         return inPlace is not null ? surface?.Canvas : frame?.Canvas;
     }
 
+    public SKCanvas For(long pixels, long layerPixels) =>
+        (inPlace is not null ? surface?.Canvas : frame?.Canvas) ?? throw new InvalidOperationException("The canvas was not begun.");
+
     /// <summary>Draws on the framebuffer and hands the work to the driver without showing it; the next frame is drawn whole.</summary>
     public void Rehearse(int width, int height, Action<SKCanvas> draw)
     {

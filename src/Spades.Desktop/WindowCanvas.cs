@@ -15,6 +15,11 @@ public interface IWindowCanvas : IDisposable
     /// only what changed since need be drawn; false when it is new, has been resized or was drawn on for another end.</summary>
     bool Kept { get; }
 
+    /// <summary>The canvas on which to draw a frame that draws so many pixels, whose layers drawn one by one cover so
+    /// many together: the one that <see cref="Begin"/> gave, or one that records a large frame, to be played on
+    /// several cores when it is shown.</summary>
+    SKCanvas For(long pixels, long layerPixels);
+
     /// <summary>Shows the rectangles of the canvas, in pixels, that were drawn since <see cref="Begin"/>.</summary>
     /// <param name="layerPixels">What the layers drawn in them cover together, each counted whole, as a measure of
     /// what the drawing costs.</param>

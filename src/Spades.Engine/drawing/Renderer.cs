@@ -56,7 +56,7 @@ internal sealed class Renderer : IDisposable
     /// would have it. A frame that changes most of the window is drawn whole all the same.
     /// </summary>
     /// <returns>The rectangles of the canvas that were drawn, in pixels; none when nothing changed.</returns>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Letterbox box, SKColorType pixels, bool whole = true)
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Letterbox box, SKColorType pixels, bool whole = true, Func<long, long, SKCanvas>? drawOn = null)
     {
         drawn.Clear();
         var window = new SKRectI(0, 0, (int)box.Width, (int)box.Height);
@@ -84,6 +84,9 @@ internal sealed class Renderer : IDisposable
         if (!whole && changes.Rects.Count == 0 && !stills.HasPlan)
             return drawn;
 
+        LayerPixels = whole ? window.Width * (long)window.Height : changes.LayerArea;
+        if (drawOn is not null)
+            canvas = drawOn(whole ? window.Width * (long)window.Height : changes.Area, LayerPixels);
         ReadyRasters(canvas);
         // Each rectangle is drawn on its own, under a plain clip, as a part of the whole frame: the layers drawn one by
         // one in it lie wholly inside it (see ChangedRegion.Close).
@@ -93,7 +96,6 @@ internal sealed class Renderer : IDisposable
             drawn.Add(window);
         else
             drawn.AddRange(changes.Rects);
-        LayerPixels = whole ? window.Width * (long)window.Height : changes.LayerArea;
         bool opaque = stills.BeginsOpaque;
         foreach (SKRectI rect in drawn)
         {

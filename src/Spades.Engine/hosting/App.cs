@@ -109,11 +109,15 @@ public sealed class App : IDisposable
     /// <param name="pixels">The pixel order of the canvas's pixels; unknown for a bitmap's of the platform's order.</param>
     /// <param name="whole">False when the canvas still shows the last frame drawn on it: then only the rectangles that
     /// changed since are drawn, unless they are most of the window.</param>
+    /// <param name="drawOn">Given the pixels that the frame draws and those that its layers drawn one by one cover
+    /// together, the canvas to draw it on, once it is known what it draws: one that records a large frame to be played
+    /// on several cores, say. It holds the same frame as <paramref name="canvas"/>; by default, that one.</param>
     /// <returns>The rectangles of the canvas that were drawn, in pixels; none when nothing visible changed.</returns>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, int width, int height, SKColorType pixels = SKColorType.Unknown, bool whole = true)
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, int width, int height, SKColorType pixels = SKColorType.Unknown, bool whole = true,
+        Func<long, long, SKCanvas>? drawOn = null)
     {
         IReadOnlyList<SKRectI> drawn = renderer.Draw(
-            canvas, new Letterbox(width, height), pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels, whole);
+            canvas, new Letterbox(width, height), pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels, whole, drawOn);
         Stage.Current.Changed = false;
         return drawn;
     }
