@@ -50,6 +50,9 @@ internal sealed class ChangedRegion : IDisposable
     /// <summary>For each entry of the last drawing from its first uncovered on: whether it draws anything, and whether it
     /// is new to the drawings or looks otherwise than in the one before.</summary>
     private bool[] drawsAt = [], changedAt = [];
+
+    /// <summary>Each entry's node's stamp, for the entries that draw, read with whether they draw.</summary>
+    private long[] stampAt = [];
     private long drawings;
     private Letterbox lastBox;
 
@@ -87,7 +90,7 @@ internal sealed class ChangedRegion : IDisposable
         if (boundsAt.Length < entries.Count)
         {
             int size = Math.Max(entries.Count, boundsAt.Length * 2);
-            (boundsAt, drawsAt, changedAt) = (new SKRectI[size], new bool[size], new bool[size]);
+            (boundsAt, drawsAt, changedAt, stampAt) = (new SKRectI[size], new bool[size], new bool[size], new long[size]);
         }
         if (shownNow.Length < entries.Count)
         {
@@ -98,17 +101,26 @@ internal sealed class ChangedRegion : IDisposable
             Array.Resize(ref found, size);
         }
 
+        // What is read of the nodes themselves is read first, in a pass that does nothing else: each lies somewhere of
+        // its own in memory, and with nothing between them the processor waits for many of them at once.
+        for (int i = first; i < entries.Count; i++)
+        {
+            PaintOrder.Entry entry = entries[i];
+            if (drawsAt[i] = StillLayers.Draws(entry))
+                stampAt[i] = entry.Node.RedrawnAt;
+        }
+
         // A layer that now lies before one that lay in front of it changed its place in the order: the later of any
         // two that swapped is found so, and where they overlap lies inside it.
         int frontmost = -1, index = 0;
         for (int i = first; i < entries.Count; i++)
         {
-            PaintOrder.Entry entry = entries[i];
             boundsAt[i] = SKRectI.Empty;
-            (drawsAt[i], changedAt[i]) = (StillLayers.Draws(entry), true);
+            changedAt[i] = true;
             if (!drawsAt[i])
                 continue;
-            var look = StillLayers.Look.Of(entry);
+            PaintOrder.Entry entry = entries[i];
+            var look = new StillLayers.Look(entry.Alpha, entry.Clip, stampAt[i]);
             int at = LastAt(entry.Node, i);
             bool known = at >= 0;
             ref Seen last = ref seenNow[i];

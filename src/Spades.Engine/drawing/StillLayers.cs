@@ -1257,8 +1257,5 @@ internal sealed class StillLayers : IDisposable
     /// <see cref="Node.RedrawnAt"/>). The stamp stands in for the node's place, which is not read from it while it
     /// lies still: a frame asks this of every layer, and each node lies somewhere of its own in memory.
     /// </summary>
-    internal readonly record struct Look(float Alpha, Rect Clip, long Redrawn)
-    {
-        public static Look Of(in PaintOrder.Entry entry) => new(entry.Alpha, entry.Clip, entry.Node.RedrawnAt);
-    }
+    internal readonly record struct Look(float Alpha, Rect Clip, long Redrawn);
 }
