@@ -72,7 +72,15 @@ internal sealed class StillLayers : IDisposable
     /// <summary>Off, every layer is drawn one by one in every drawing, as a bench measures the whole of a screen.</summary>
     internal static bool IsOn { get; set; } = true;
 
-    private readonly Dictionary<Node, Track> tracks = new(PaintOrder.BusyScreen);
+    /// <summary>Where each layer's track lies among <see cref="trackSlots"/>; slots that were let go of are used again.</summary>
+    private readonly Dictionary<Node, int> tracks = new(PaintOrder.BusyScreen);
+    private Track[] trackSlots = new Track[PaintOrder.BusyScreen];
+    private readonly List<int> freeSlots = new(PaintOrder.BusyScreen);
+
+    /// <summary>The node that lay at each index of the order when its track was last looked up, and the track's slot:
+    /// from one drawing to the next, the same node mostly lies at the same index, and is found there without hashing.</summary>
+    private Node?[] trackedAt = [];
+    private int[] trackAt = [];
     private readonly Dictionary<Node, Run> runs = new(Runs);
     private readonly List<Node> forgotten = [];
     private readonly List<Run> undone = [];
@@ -521,6 +529,7 @@ internal sealed class StillLayers : IDisposable
         {
             int size = Math.Max(count, still.Length * 2);
             (still, draws, joining, changedAt, runAt) = (new bool[size], new bool[size], new bool[size], new long[size], new Run?[size]);
+            (trackedAt, trackAt) = (new Node?[size], new int[size]);
             (hole, planHole, sweptAt) = (new bool[size], new bool[size], new SKRectI[size]);
         }
         for (int i = first; i < count; i++)
@@ -532,9 +541,19 @@ internal sealed class StillLayers : IDisposable
                 (still[i], joining[i], changedAt[i]) = (true, false, 0);
                 continue;
             }
-            ref Track track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, entries[i].Node, out bool known);
-            if (!known)
-                track.Required = StillDrawings;
+            Node node = entries[i].Node;
+            bool known = true;
+            if (!ReferenceEquals(trackedAt[i], node))
+            {
+                if (!tracks.TryGetValue(node, out int found))
+                {
+                    found = NewTrack();
+                    tracks.Add(node, found);
+                    known = false;
+                }
+                (trackedAt[i], trackAt[i]) = (node, found);
+            }
+            ref Track track = ref trackSlots[trackAt[i]];
             SKRectI bounds = changed.BoundsAt(i);
             if (!known || track.SeenAt != drawings - 1 || changed.Changed(i))
             {
@@ -884,13 +903,17 @@ internal sealed class StillLayers : IDisposable
         if (drawings % ForgetAfter != 0)
             return;
         forgotten.Clear();
-        foreach ((Node node, Track track) in tracks)
+        foreach ((Node node, int slot) in tracks)
         {
-            if (drawings - track.SeenAt > ForgetAfter)
+            if (drawings - trackSlots[slot].SeenAt > ForgetAfter)
                 forgotten.Add(node);
         }
         foreach (Node node in forgotten)
-            tracks.Remove(node);
+        {
+            if (tracks.Remove(node, out int slot))
+                freeSlots.Add(slot);
+        }
+        Array.Clear(trackedAt);
     }
 
     // The layers of a picture that goes because they changed keep still for longer before they join one again, if it
@@ -900,11 +923,30 @@ internal sealed class StillLayers : IDisposable
         long lasted = drawings - run.Made;
         foreach (Node node in run.Nodes)
         {
-            ref Track track = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, node);
-            if (Unsafe.IsNullRef(ref track) || track.ChangedAt <= run.Made)
+            if (!tracks.TryGetValue(node, out int slot) || trackSlots[slot].ChangedAt <= run.Made)
                 continue;
+            ref Track track = ref trackSlots[slot];
             track.Required = lasted < SoonDrawings ? Math.Min(track.Required * 4, MostDrawings) : lasted > LongDrawings ? StillDrawings : track.Required;
         }
+    }
+
+    // A slot for a layer seen for the first time, or for the first time since it was forgotten, as one that is new.
+    private int NewTrack()
+    {
+        int slot;
+        if (freeSlots.Count > 0)
+        {
+            slot = freeSlots[^1];
+            freeSlots.RemoveAt(freeSlots.Count - 1);
+        }
+        else
+        {
+            slot = tracks.Count;
+            if (slot == trackSlots.Length)
+                Array.Resize(ref trackSlots, 2 * slot);
+        }
+        trackSlots[slot] = new Track { Required = StillDrawings };
+        return slot;
     }
 
     private void Undo(Run run)
