@@ -27,6 +27,9 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
 
     private readonly SDL_Window* window;
     private readonly IWindowCanvas canvas;
+
+    /// <summary>The canvas's choice of where a frame is drawn, made into a delegate once rather than before every frame.</summary>
+    private readonly Func<long, long, SKCanvas> drawOn;
     private bool textEntry;
 
     /// <summary>Where the window's place is kept when it closes; none for a window that a program drives itself.</summary>
@@ -39,6 +42,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     {
         this.window = window;
         this.canvas = canvas;
+        drawOn = canvas.For;
         Renderer = renderer;
         this.keep = keep;
         normalPlace = place;
@@ -155,7 +159,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         // A bitmap's pictures of the layers that lie still are made on a worker, while the frames go on.
         app.MakesStillPicturesInBackground = canvas is BitmapCanvas;
         // Over the last frame, which the canvas still shows, only what changed since is drawn and shown.
-        IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept, canvas.For);
+        IReadOnlyList<SKRectI> drawn = app.Draw(target, area.Width, area.Height, canvas.Pixels, whole: force || overdrawn || !canvas.Kept, drawOn);
         overdrawn = false;
         if (drawn.Count > 0)
             canvas.Present(drawn, app.LayerPixels);
