@@ -34,7 +34,15 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
     private SKBitmap? staging;
     private SDL_Rect[] rects = [];
 
+    /// <summary>Whether <see cref="target"/> is the window's bitmap as it was last looked up, since when the window
+    /// system has said nothing of the window.</summary>
+    private bool looked;
+
+    private int canvasWidth, canvasHeight;
+
     public SKColorType Pixels { get; private set; } = SKColorType.Bgra8888;
+
+    public void WindowChanged() => looked = false;
 
     public bool Kept { get; private set; }
 
@@ -42,14 +50,16 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
     {
         if (width <= 0 || height <= 0)
             return null;
-        // The window's bitmap follows its size, and may move when it does.
-        SDL_Surface* current = SDL_GetWindowSurface(window);
+        // The window's bitmap follows its size, and may move when it does; it is the same until the window changes.
+        SDL_Surface* current = looked && target is not null && canvas is not null ? target : SDL_GetWindowSurface(window);
         if (current is null || current->w <= 0 || current->h <= 0)
             return null;
-        if (current != target || canvas is null || canvas.DeviceClipBounds.Width != current->w || canvas.DeviceClipBounds.Height != current->h)
+        looked = true;
+        if (current != target || canvas is null || (canvasWidth, canvasHeight) != (current->w, current->h))
         {
             ForgetSurfaces();
             target = current;
+            (canvasWidth, canvasHeight) = (current->w, current->h);
             SKColorType? direct = current->format switch
             {
                 SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
@@ -116,9 +126,11 @@ public sealed unsafe class BitmapCanvas(SDL_Window* window) : IWindowCanvas
                     target->format, (IntPtr)to, target->pitch);
             }
         }
+        bool shown;
         fixed (SDL_Rect* first = rects)
-            SDL_UpdateWindowSurfaceRects(window, first, drawn.Count);
-        Kept = true;
+            shown = SDL_UpdateWindowSurfaceRects(window, first, drawn.Count);
+        // A bitmap that the library has let go of meanwhile is looked up again, and the next frame drawn whole into it.
+        (Kept, looked) = (shown, shown);
     }
 
     public void Dispose()

@@ -59,8 +59,10 @@ public sealed unsafe partial class GameWindow
             double remaining = pacer.Remaining;
             if (remaining > 0.002)
             {
-                SDL_WaitEventTimeout(null, (int)(remaining * 1000));
-                continue;
+                // Woken by an event, the loop takes it in first. Timed out, the wait has just looked and nothing
+                // came: the frame is due without the window system being asked again.
+                if (SDL_WaitEventTimeout(null, (int)(remaining * 1000)) || (remaining = pacer.Remaining) > 0.002)
+                    continue;
             }
             if (remaining > 0)
                 SDL_DelayNS((ulong)(remaining * 1e9));
@@ -84,6 +86,8 @@ public sealed unsafe partial class GameWindow
 
     private void Handle(App app, SDL_Event e, FramePacer pacer)
     {
+        if (e.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+            WindowChanged();
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EventType.SDL_EVENT_TERMINATING:
@@ -145,6 +149,13 @@ public sealed unsafe partial class GameWindow
     {
         SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
         return mode is not null && mode->refresh_rate >= 30 ? (int)MathF.Round(mode->refresh_rate) : 60;
+    }
+
+    /// <summary>The window may have moved, been resized or been given a new bitmap: looked at anew before the next frame.</summary>
+    private void WindowChanged()
+    {
+        (sizeChanged, placeChanged) = (true, true);
+        canvas.WindowChanged();
     }
 
     private static void Suspend(App app, string why)

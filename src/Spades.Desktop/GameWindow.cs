@@ -38,6 +38,12 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     /// <summary>The window's last size and place while it was neither maximised nor minimised, which a maximised window reopens to.</summary>
     private WindowPlace? normalPlace;
 
+    /// <summary>Whether the window system has said something of the window, which may have moved, been resized or been
+    /// given a new bitmap, since its size and place were last looked at. Every frame would otherwise ask.</summary>
+    private bool sizeChanged = true, placeChanged = true;
+
+    private (int Width, int Height) pixelSize;
+
     private GameWindow(SDL_Window* window, IWindowCanvas canvas, string renderer, (string, ILogSink)? keep, WindowPlace? place)
     {
         this.window = window;
@@ -124,12 +130,19 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         return new GameWindow(window, canvas, renderer, keep, place);
     }
 
+    /// <summary>The window's size in pixels, looked up again only after the window system has said something of the
+    /// window: the library works out which display the window is on each time it is asked.</summary>
     public (int Width, int Height) PixelSize
     {
         get
         {
-            int width, height;
-            return SDL_GetWindowSizeInPixels(window, &width, &height) ? (Math.Max(0, width), Math.Max(0, height)) : (0, 0);
+            if (sizeChanged)
+            {
+                int width, height;
+                pixelSize = SDL_GetWindowSizeInPixels(window, &width, &height) ? (Math.Max(0, width), Math.Max(0, height)) : (0, 0);
+                sizeChanged = false;
+            }
+            return pixelSize;
         }
     }
 
@@ -151,7 +164,11 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
     {
         if (!force && !app.NeedsDrawing)
             return;
-        NotePlace();
+        if (placeChanged)
+        {
+            placeChanged = false;
+            NotePlace();
+        }
         (int width, int height) = PixelSize;
         if (canvas.Begin(width, height) is not SKCanvas target)
             return;
@@ -228,7 +245,7 @@ public sealed unsafe partial class GameWindow : IWindowSystem, IDisposable
         if (keep is null || (SDL_GetWindowFlags(window) & NotItsOwn) != 0)
             return;
         int x, y, width, height;
-        // Looked at before every frame, and made anew only when it moved: a frame that draws allocates nothing.
+        // Looked at before a frame after the window system spoke of the window, and made anew only when it moved.
         if (SDL_GetWindowPosition(window, &x, &y) && SDL_GetWindowSize(window, &width, &height) && width > 0 && height > 0
             && !Holds(normalPlace, x, y, width, height))
             normalPlace = new WindowPlace(x, y, width, height, false);

@@ -47,6 +47,11 @@ public sealed unsafe class GlCanvas : IWindowCanvas
 
     public bool Kept { get; private set; }
 
+    /// <summary>GL's framebuffer follows the size that each frame is begun with.</summary>
+    public void WindowChanged()
+    {
+    }
+
     /// <summary>A GL canvas for the window, or null when no GL is to be had.</summary>
     public static GlCanvas? TryCreate(SDL_Window* window, bool vsync, out string failure)
     {

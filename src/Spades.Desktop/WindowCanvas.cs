@@ -8,6 +8,10 @@ public interface IWindowCanvas : IDisposable
     /// <summary>A canvas of the window's size in pixels, holding what was drawn on it last; null for a window without area.</summary>
     SKCanvas? Begin(int width, int height);
 
+    /// <summary>Says that the window system spoke of the window, which may have been resized or given a new bitmap:
+    /// the canvas looks at the window anew at the next <see cref="Begin"/>.</summary>
+    void WindowChanged();
+
     /// <summary>The pixel order of the canvas that <see cref="Begin"/> gave.</summary>
     SKColorType Pixels { get; }
 
