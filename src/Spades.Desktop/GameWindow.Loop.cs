@@ -56,16 +56,6 @@ public sealed unsafe partial class GameWindow
                 SDL_WaitEventTimeout(null, 250);
                 continue;
             }
-            double remaining = pacer.Remaining;
-            if (remaining > 0.002)
-            {
-                // Woken by an event, the loop takes it in first. Timed out, the wait has just looked and nothing
-                // came: the frame is due without the window system being asked again.
-                if (SDL_WaitEventTimeout(null, (int)(remaining * 1000)) || (remaining = pacer.Remaining) > 0.002)
-                    continue;
-            }
-            if (remaining > 0)
-                SDL_DelayNS((ulong)(remaining * 1e9));
 
             // The splash asks for 120 frames; more than the display shows would only be drawn for nobody.
             app.Frame(pacer.Tick(Math.Min(Time.TargetFrameRate, shown)));
@@ -79,6 +69,13 @@ public sealed unsafe partial class GameWindow
                 if (warming && frames > 1)
                     warming = WarmUp(warmed++);
             }
+
+            // The game takes in its input once a frame, at the frame's start: the loop sleeps until the next is due,
+            // and only then asks the window system what came meanwhile, once. Waking for each event would show the
+            // player nothing sooner, and each asking costs the processor some tens of microseconds.
+            double remaining = pacer.Remaining;
+            if (remaining > 0)
+                SDL_DelayNS((ulong)(remaining * 1e9));
         }
         Log.Info(closing ? "The window was closed." : signalled ? "Asked to stop." : "The game asked to quit.");
         app.Quit();
