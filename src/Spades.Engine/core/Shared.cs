@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Spades.Engine;
 
 /// <summary>
@@ -8,7 +10,15 @@ public static class Shared<T> where T : class, new()
 {
     private static T? value;
 
-    public static T Value => value ?? SharedState.Create(ref value, static () => value = null);
+    /// <summary>Read in every frame, for many nodes: inlined where it is read, it is a field of that one type.</summary>
+    public static T Value
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => value ?? Make();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T Make() => SharedState.Create(ref value, static () => value = null);
 }
 
 /// <summary>Keeps track of every <see cref="Shared{T}"/> in use, to drop them together.</summary>
