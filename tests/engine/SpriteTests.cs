@@ -169,13 +169,11 @@ public class SpriteTests
         using var driver = new Driver();
         Sprite glow = Copy("ui/glow");
         driver.Step();
-        using var bitmap = new SKBitmap(8, 8);
-        using var canvas = new SKCanvas(bitmap);
         var gold = new Color(0.9f, 0.7f, 0.25f, 0.4f);
-        Assert.Null(glow.Raster(1, canvas, Color.White.WithAlpha(0.5f)));
-        SKImage tinted = glow.Raster(1, canvas, gold)!, plain = glow.Raster(1);
-        Assert.Same(tinted, glow.Raster(1, canvas, gold.WithAlpha(1)));
-        Assert.NotSame(tinted, glow.Raster(1, canvas, new Color(0.2f, 0.4f, 0.9f)));
+        Assert.Null(glow.Raster(1, gpu: null, Color.White.WithAlpha(0.5f)));
+        SKImage tinted = glow.Raster(1, gpu: null, gold)!, plain = glow.Raster(1);
+        Assert.Same(tinted, glow.Raster(1, gpu: null, gold.WithAlpha(1)));
+        Assert.NotSame(tinted, glow.Raster(1, gpu: null, new Color(0.2f, 0.4f, 0.9f)));
         Assert.Same(plain, glow.Raster(1));
 
         using var through = new SKBitmap(plain.Width, plain.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

@@ -87,7 +87,7 @@ public sealed class Image : Graphic
         SKImage raster;
         if (sprite.Slice is { } slice)
         {
-            raster = sprite.Raster(painter.RasterScale, painter.Canvas);
+            raster = sprite.Raster(painter.RasterScale, painter.Gpu);
             Vector2 room = Node.Size / Vector2.Max(new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom), Vector2.One);
             float shrink = Math.Min(1, Math.Min(room.X, room.Y));
             float[] xs = [bounds.Left, bounds.Left + slice.Left * shrink, bounds.Right - slice.Right * shrink, bounds.Right];
@@ -115,7 +115,7 @@ public sealed class Image : Graphic
                 Vector2 spare = (Node.Size - sprite.Size * scale) / 2;
                 target.Inflate(-spare.X, -spare.Y);
             }
-            raster = sprite.Raster(scale * painter.RasterScale, painter.Canvas);
+            raster = sprite.Raster(scale * painter.RasterScale, painter.Gpu);
             quads.AddRect(new Rect(new Vector2(target.Left, -target.Bottom), new Vector2(target.Right, -target.Top)), new Rect(Vector2.Zero, Vector2.One), Color);
         }
         effect.Draw(painter, quads, raster);
@@ -190,7 +190,7 @@ public sealed class Image : Graphic
         if (Sprite is not { } sprite || Fill <= 0 || MeshEffect.On(this) is not null)
             return null;
         float scale = sprite.Slice is null ? WholePixels(painter, sprite, WholeScale(sprite, Node.Size)) : painter.RasterScale;
-        return sprite.IsReady(scale, painter.Canvas.Context as GRContext) ? null : scale;
+        return sprite.IsReady(scale, painter.Gpu) ? null : scale;
     }
 
     // The pixels to the unit of a whole picture's raster at a scale: a large one, such as a backdrop, at the window's
@@ -200,7 +200,7 @@ public sealed class Image : Graphic
 
     // The raster for this drawing at a scale: one with the tint in it where the canvas lies in memory.
     private (SKImage Raster, bool Tinted) RasterAt(Painter painter, Sprite sprite, float scale) =>
-        sprite.Raster(scale, painter.Canvas, Color) is { } tinted ? (tinted, true) : (sprite.Raster(scale, painter.Canvas), false);
+        sprite.Raster(scale, painter.Gpu, Color) is { } tinted ? (tinted, true) : (sprite.Raster(scale, painter.Gpu), false);
 
     // The raster of the whole picture for this drawing, where it goes, and whether it holds the tint; null when it
     // falls outside the canvas.
@@ -277,10 +277,10 @@ public sealed class Image : Graphic
                 movedAt = now;
             }
             (lastPlace, decidedIn) = (place, now);
-            drawsWhole |= moved && now - movedFrom >= WholeAfter && !painter.IsOneToOne && painter.Canvas.Context is null
+            drawsWhole |= moved && now - movedFrom >= WholeAfter && !painter.IsOneToOne && painter.Gpu is null
                 && width > 0 && height > 0 && (long)width * height <= MostWhole;
         }
-        if (!drawsWhole || painter.Canvas.Context is not null)
+        if (!drawsWhole || painter.Gpu is not null)
             return null;
         (SKImage raster, bool tinted) = RasterAt(painter, sprite, density);
         // Tinted or plain, a raster in memory holds its colours; a GPU alone tints as it draws.

@@ -47,7 +47,7 @@ public sealed class Mesh : Graphic
     {
         if (corners.Count == 0)
             return;
-        SKImage? raster = sprite?.Raster(painter.Box.Density, painter.Canvas);
+        SKImage? raster = sprite?.Raster(painter.Box.Density, painter.Gpu);
         using SKShader? texture = raster?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         SKPoint[] positions = [.. corners.Select(i => new SKPoint(points[i].X, points[i].Y))];
         SKPoint[]? texels = raster is null

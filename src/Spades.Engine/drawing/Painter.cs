@@ -21,6 +21,12 @@ internal sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The GPU that the canvas draws through; null for one in memory. Asked of the library once for each
+    /// canvas: every drawing of a picture wants to know, and each asking is a call into it and a lookup.</summary>
+    public GRContext? Gpu { get; private set; }
+
+    private SKCanvas? gpuOf;
+
     public Letterbox Box { get; private set; }
 
     /// <summary>The node's rectangle in canvas space.</summary>
@@ -41,6 +47,8 @@ internal sealed class Painter : IDisposable
     public bool Begin(SKCanvas canvas, Letterbox box, Graphic graphic, float inheritedAlpha)
     {
         (Canvas, Box, alpha) = (canvas, box, inheritedAlpha);
+        if (!ReferenceEquals(canvas, gpuOf))
+            (gpuOf, Gpu) = (canvas, canvas.Context as GRContext);
         Matrix4x4 m = graphic.Node.WorldMatrix;
         float distance = Screen.CameraDistance, w = 1 + m.M43 / distance;
         if (w <= 0.01f)
@@ -106,7 +114,7 @@ internal sealed class Painter : IDisposable
             bool reduced = !raster.IsTextureBacked && PixelsPerUnit * target.Width < raster.Width * 0.5f;
             // In memory, a raster whose edge is clear is drawn without smoothing it, to the same pixels; a small one
             // whose edge is not, from a copy whose edge is.
-            if (!reduced && RasterEdges.IsOn && Canvas.Context is null && !raster.IsTextureBacked)
+            if (!reduced && RasterEdges.IsOn && Gpu is null && !raster.IsTextureBacked)
             {
                 if (RasterEdges.IsClear(raster))
                 {

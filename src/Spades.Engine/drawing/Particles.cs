@@ -93,7 +93,7 @@ public sealed class Particles : Graphic
     {
         if (alive.Count == 0)
             return;
-        SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X, painter.Canvas);
+        SKImage raster = Sprite.Raster(painter.Box.Density * Width.Max / Sprite.Size.X, painter.Gpu);
         var anchor = new Vector2(raster.Width, raster.Height) / 2;
         EnsureRoom(alive.Count, raster);
 

@@ -105,17 +105,21 @@ public sealed class Sprite
     /// </summary>
     public SKImage Raster(float scale, SKCanvas canvas) => Raster(scale, ahead: false, canvas.Context as GRContext);
 
+    /// <summary>The picture at <paramref name="scale"/> pixels to the unit, for drawing through a GPU, if any, in the
+    /// current frame, on the thread that draws.</summary>
+    public SKImage Raster(float scale, GRContext? gpu) => Raster(scale, ahead: false, gpu);
+
     /// <summary>
     /// The picture at <paramref name="scale"/> pixels to the unit with its colours multiplied by a tint, for drawing on
-    /// <paramref name="canvas"/> in the current frame, where the canvas lies in memory. Drawn there through a colour
+    /// a canvas in the current frame, where the canvas lies in memory. Drawn there through a colour
     /// filter, a picture leaves the library's quick ways of drawing and costs twenty times as much or more, in every
     /// frame; the tinted raster is made once from the plain one and kept beside it under the budget. Null where there
     /// is no tint, or where the canvas draws through a GPU, which tints as it draws.
     /// </summary>
-    internal SKImage? Raster(float scale, SKCanvas canvas, Color tint)
+    internal SKImage? Raster(float scale, GRContext? gpu, Color tint)
     {
         SKColor key = tint.WithAlpha(1).ToSkia();
-        if (canvas.Context is not null || key == SKColors.White)
+        if (gpu is not null || key == SKColors.White)
             return null;
         int width = Math.Clamp((int)MathF.Round(Size.X * scale), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Round(Size.Y * scale), 1, MaxSide);
@@ -247,7 +251,7 @@ public sealed class Sprite
     {
         foreach (Cached held in rasters)
         {
-            if (held.Image.Width == width && held.Image.Height == height && held.Gpu == gpu && held.Tint == tint)
+            if (held.Width == width && held.Height == height && held.Gpu == gpu && held.Tint == tint)
                 return held;
         }
         return null;
@@ -323,7 +327,7 @@ public sealed class Sprite
     {
         long now = CurrentDrawing();
         // A large picture, such as a backdrop, keeps only its latest size; others a few, for their animations.
-        int keep = raster.Image.Width * raster.Image.Height > 500_000 ? 1 : MaxRasters;
+        int keep = raster.Width * raster.Height > 500_000 ? 1 : MaxRasters;
         while (rasters.Count >= keep && Stalest(now) is { } stale)
             Drop(stale);
         rasters.Add(raster);
@@ -455,7 +459,18 @@ public sealed class Sprite
     {
         public Sprite Owner { get; } = owner;
 
-        public SKImage Image { get; set; } = image;
+        public SKImage Image
+        {
+            get => image;
+            set => (image, Width, Height) = (value, value.Width, value.Height);
+        }
+
+        /// <summary>The raster's size, kept here: every drawing looks its raster up by size among a sprite's.</summary>
+        public int Width { get; private set; } = image.Width;
+
+        public int Height { get; private set; } = image.Height;
+
+        private SKImage image = image;
 
         /// <summary>The colour that the picture's colours are multiplied by; white for the plain raster.</summary>
         public SKColor Tint { get; init; } = SKColors.White;

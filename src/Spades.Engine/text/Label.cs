@@ -116,7 +116,7 @@ public sealed class Label : Graphic
             return;
 
         (ShapedText, Color, float, int) wanted = (Shaped, Color.WithAlpha(1), scale, Shaped.CharactersAt(Revealed));
-        var gpu = painter.Canvas.Context as GRContext;
+        GRContext? gpu = painter.Gpu;
         if (raster is null || rasterFor != wanted || (rasterOn is not null && rasterOn != gpu))
         {
             if (spare is not null && spareFor == wanted && (spareOn is null || spareOn == gpu))
