@@ -149,6 +149,51 @@ public sealed class ChangedRegionTests
         Assert.Equal(Area(moving) + Area(other), Draw());
     }
 
+    // Text beside a picture that breathes into its margin is cut where the picture's rectangle ends, as a raster
+    // copied to the pixels one to one may be, and the frame is still the frame drawn whole; turned, it is drawn whole,
+    // and the rectangle takes it in.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TextBesideAPictureThatBreathesIsCutOnlyWhereItLiesLevel(bool turned)
+    {
+        using var check = new FrameCheck(480, 270);
+        using var driver = new Driver();
+        Stage.Add(Shape.Of(new Color(0.1f, 0.2f, 0.4f, 1)).Node.Named("Room").Sized(1920, 1080));
+        Stage.Add(Shape.Of(new Color(0.2f, 0.3f, 0.6f, 1), radius: 20).Node.Named("Tile").Sized(400, 400));
+        Node picture = Shape.Of(new Color(0.9f, 0.6f, 0.1f, 1), radius: 40).Node.Named("Picture").Sized(200, 160).At(0, 40);
+        Node caption = Label.Of("Daily bonus", new TextFormat { Size = 40 }).Node.Named("Caption").Sized(360, 60).At(0, -80);
+        if (turned)
+            caption.EulerAngles = new Vector3(0, 0, 8);
+        Stage.Add(picture);
+        Stage.Add(caption);
+        SKRectI window = SKRectI.Create(480, 270);
+        SKRectI captionAt = ChangedRegion.Bounds(Entry(caption), new Letterbox(480, 270), window);
+        Driver.AfterFrame = check.Frame;
+        int cut = 0, takenIn = 0;
+        try
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                picture.Scale = Vector3.One * (1.06f + (0.04f * MathF.Sin(i * 0.7f)));
+                driver.Step();
+                if (check.LastDrawn.Count == 0 || check.LastDrawn.Sum(r => (long)r.Width * r.Height) >= 480L * 270)
+                    continue;
+                Assert.Contains(check.LastDrawn, r => r.IntersectsWith(captionAt));
+                if (check.LastDrawn.Any(r => r.Contains(captionAt)))
+                    takenIn++;
+                else
+                    cut++;
+            }
+        }
+        finally
+        {
+            Driver.AfterFrame = null;
+        }
+        Assert.True(check.Faults.Count == 0, string.Join("\n", check.Faults));
+        Assert.True(turned ? takenIn > 10 && cut == 0 : cut > 10 && takenIn == 0, $"cut {cut}, taken in {takenIn}");
+    }
+
     private static PaintOrder.Entry Entry(Node node) => new PaintOrder().Collect().Single(entry => entry.Node == node);
 
     // The comparison sees a fault: a graphic that draws beyond its node's rectangle, without saying so, leaves a trail
@@ -215,6 +260,9 @@ public sealed class ChangedRegionTests
 
         public int FromChanges { get; private set; }
 
+        /// <summary>The rectangles that the last frame drawn was drawn in.</summary>
+        public IReadOnlyList<SKRectI> LastDrawn => lastDrawn;
+
         public void Resize(int newWidth, int newHeight)
         {
             (width, height, resized) = (newWidth, newHeight, true);
@@ -230,7 +278,10 @@ public sealed class ChangedRegionTests
             if (Faults.Count < 5 && !order.Collect().SequenceEqual(new PaintOrder().Collect()))
                 Faults.Add($"{Page}, frame {Frames}: the paint order kept from the last walk is not the tree's");
             if (!driver.App.NeedsDrawing)
+            {
+                lastDrawn = [];
                 return;
+            }
             // A new application has a renderer of its own, which starts with a whole frame.
             bool first = !ReferenceEquals(app, driver.App) || resized;
             if (!ReferenceEquals(app, driver.App))

@@ -193,9 +193,10 @@ internal sealed class ChangedRegion : IDisposable
     /// Widens the rectangles until each layer drawn on its own that reaches into one lies wholly inside it. The library
     /// draws a turned picture along each row in steps from where the row begins, and smooths the edges of a shape by
     /// another way where a clip cuts it, so a layer drawn in part would differ by a step here and there from the frame
-    /// drawn whole. Pictures of still layers are copied pixel for pixel, and may be drawn in part.
+    /// drawn whole. Pictures of still layers are copied pixel for pixel, and may be drawn in part, as may a layer that
+    /// <paramref name="drawsInPart"/> finds copied so: text beside a picture that breathes is left as it lies.
     /// </summary>
-    public void Close(List<PaintOrder.Entry> entries, int first, Func<int, bool> drawsAlone)
+    public void Close(List<PaintOrder.Entry> entries, int first, Func<int, bool> drawsAlone, Func<int, bool> drawsInPart)
     {
         LayerArea = 0;
         for (bool widened = rects.Count > 0; widened;)
@@ -215,6 +216,8 @@ internal sealed class ChangedRegion : IDisposable
                     LayerArea += (long)reach.Width * reach.Height;
                     continue;
                 }
+                if (drawsInPart(i))
+                    continue;
                 // Joined to a rectangle that it touches, it lies inside the union of them.
                 Add(reach);
                 widened = true;

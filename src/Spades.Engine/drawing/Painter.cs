@@ -98,9 +98,7 @@ internal sealed class Painter : IDisposable
         if (Canvas.QuickReject(target))
             return;
         SKPaint tint = Tint(color);
-        SKRect pixels = matrix.MapRect(target);
-        if (IsUpright && matrix is { ScaleX: > 0, ScaleY: > 0 }
-            && MathF.Abs(pixels.Width - raster.Width) <= 0.6f && MathF.Abs(pixels.Height - raster.Height) <= 0.6f)
+        if (Snaps(raster, target, out SKRect pixels))
         {
             tint.IsAntialias = false;
             Canvas.ResetMatrix();
@@ -129,6 +127,17 @@ internal sealed class Painter : IDisposable
             }
             Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);
         }
+    }
+
+    /// <summary>Whether a raster drawn into a rectangle meets the pixels one to one, and is copied to them: the same
+    /// pixels then come of it wherever a clip cuts it.</summary>
+    public bool Snaps(SKImage raster, SKRect target) => Snaps(raster, target, out _);
+
+    private bool Snaps(SKImage raster, SKRect target, out SKRect pixels)
+    {
+        pixels = matrix.MapRect(target);
+        return IsUpright && matrix is { ScaleX: > 0, ScaleY: > 0 }
+            && MathF.Abs(pixels.Width - raster.Width) <= 0.6f && MathF.Abs(pixels.Height - raster.Height) <= 0.6f;
     }
 
     public void Dispose()

@@ -19,15 +19,16 @@ internal sealed class Renderer : IDisposable
     private readonly List<SKRectI> drawn = new(ChangedRegion.MostRects);
     private readonly List<(Sprite Sprite, float Scale)> missing = [];
     private readonly Action<SKCanvas, int, int> drawEntries;
-    private readonly Func<int, bool> drawsAlone;
+    private readonly Func<int, bool> drawsAlone, drawsInPart;
     private Letterbox lastBox;
+    private SKCanvas? measuredOn;
     private List<PaintOrder.Entry> entries = [];
     private Letterbox box;
 
     /// <summary>The window units to a screen unit of the last frame drawn; 0 before the first.</summary>
     public static float LastDensity => Shared<LastFrame>.Value.Density;
 
-    public Renderer() => (drawEntries, drawsAlone) = (DrawEntries, stills.DrawsAlone);
+    public Renderer() => (drawEntries, drawsAlone, drawsInPart) = (DrawEntries, stills.DrawsAlone, DrawsInPart);
 
     /// <summary>How many layers the last drawing drew from the pictures kept of those that lie still.</summary>
     public int DrewStillLayers => stills.DrewAsOne;
@@ -77,7 +78,9 @@ internal sealed class Renderer : IDisposable
         int first = FirstUncovered(entries);
         changes.Collect(entries, first, box);
         stills.Plan(canvas, box, pixels, entries, first, changes);
-        changes.Close(entries, first, drawsAlone);
+        measuredOn = canvas;
+        changes.Close(entries, first, drawsAlone, drawsInPart);
+        measuredOn = null;
         whole |= box != lastBox || changes.Area >= window.Width * (long)window.Height * MostOfTheWindow;
         lastBox = box;
         // Nothing to be seen changed, and every picture of still layers holds: there is nothing to draw.
@@ -211,6 +214,31 @@ internal sealed class Renderer : IDisposable
             }
         }
         return 0;
+    }
+
+    // Whether the entry at an index, as it was drawn last, may be drawn in part: each of its graphics is text copied to
+    // the pixels one to one, which a clip cuts without changing a pixel of what is left.
+    private bool DrawsInPart(int index)
+    {
+        PaintOrder.Entry entry = entries[index];
+        IReadOnlyList<Component> components = entry.Node.Components;
+        SKCanvas canvas = measuredOn!;
+        canvas.Save();
+        try
+        {
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not Graphic { IsRunning: true, Alpha: > 0 } graphic)
+                    continue;
+                if (graphic is not Label label || (painter.Begin(canvas, box, label, entry.Alpha) && !label.DrawsInPlace(painter)))
+                    return false;
+            }
+            return true;
+        }
+        finally
+        {
+            canvas.Restore();
+        }
     }
 
     private void DrawNode(SKCanvas canvas, Letterbox box, in PaintOrder.Entry entry)

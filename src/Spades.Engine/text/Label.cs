@@ -109,13 +109,11 @@ public sealed class Label : Graphic
     {
         if (Text.Length == 0 || Shaped.Size.X <= 0)
             return;
-        float scale = painter.RasterScale, margin = MathF.Ceiling((Shaped.FontSize * 0.4f + Format.OutlineWidth) * scale) / scale;
-        Rect text = TextRect;
-        var target = new SKRect(text.Min.X - margin, -text.Max.Y - margin, text.Max.X + margin, -text.Min.Y + margin);
+        (SKRect target, float scale, float margin) = Target(painter);
         if (painter.Canvas.QuickReject(target))
             return;
 
-        (ShapedText, Color, float, int) wanted = (Shaped, Color.WithAlpha(1), scale, Shaped.CharactersAt(Revealed));
+        (ShapedText, Color, float, int) wanted = Wanted(scale);
         GRContext? gpu = painter.Gpu;
         if (raster is null || rasterFor != wanted || (rasterOn is not null && rasterOn != gpu))
         {
@@ -143,6 +141,29 @@ public sealed class Label : Graphic
         target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
         painter.DrawRaster(raster, target, Color.White.WithAlpha(Alpha));
     }
+
+    /// <summary>Whether the text, drawn as it was last, is copied to the pixels one to one from its raster, so that a
+    /// part of it drawn under a clip is that part of it drawn whole.</summary>
+    internal bool DrawsInPlace(Painter painter)
+    {
+        if (Text.Length == 0 || Shaped.Size.X <= 0)
+            return true;
+        (SKRect target, float scale, _) = Target(painter);
+        if (raster is null || rasterFor != Wanted(scale) || (rasterOn is not null && rasterOn != painter.Gpu))
+            return false;
+        target.Size = new SKSize(raster.Width / scale, raster.Height / scale);
+        return painter.Snaps(raster, target);
+    }
+
+    // Where the text's raster goes in the node's space, at the scale it is rasterised at, with its margin.
+    private (SKRect Target, float Scale, float Margin) Target(Painter painter)
+    {
+        float scale = painter.RasterScale, margin = MathF.Ceiling((Shaped.FontSize * 0.4f + Format.OutlineWidth) * scale) / scale;
+        Rect text = TextRect;
+        return (new SKRect(text.Min.X - margin, -text.Max.Y - margin, text.Max.X + margin, -text.Min.Y + margin), scale, margin);
+    }
+
+    private (ShapedText, Color, float, int) Wanted(float scale) => (Shaped, Color.WithAlpha(1), scale, Shaped.CharactersAt(Revealed));
 
     protected override void OnDisable()
     {
