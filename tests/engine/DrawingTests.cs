@@ -698,7 +698,8 @@ public class DrawingTests
         SKColor[] whole = Drawn(1.06f);
         Assert.True(image.DrawsWhole);
         // The same pixels, but for the edges: the parts are drawn unsmoothed, each to whole pixels, and the raster of them
-        // smoothed, so that the plate's outline may lie a part of a pixel apart.
+        // resampled to the nearest whole size, so that the plate's outline, some 680 pixels round, may lie a part of a
+        // pixel apart along much of it.
         int apart = 0;
         for (int i = 0; i < parts.Length; i++)
         {
@@ -706,7 +707,7 @@ public class DrawingTests
             apart += most > 24 ? 1 : 0;
             Assert.True(most <= 96, $"at ({i % 1920}, {i / 1920}) {whole[i]} where the parts give {parts[i]}");
         }
-        Assert.True(apart < 400, $"{apart} pixels are far apart");
+        Assert.True(apart < 500, $"{apart} pixels are far apart");
 
         // Still again, it is drawn the same way, so that no pixel of it changes unseen; put away, the raster goes.
         for (int drawing = 0; drawing < 70; drawing++)
@@ -714,6 +715,70 @@ public class DrawingTests
         Assert.True(image.DrawsWhole);
         node.SetActive(false);
         Assert.False(image.DrawsWhole);
+    }
+
+    // A small picture that breathes is drawn with its edges on whole pixels, from its raster resampled once for each
+    // whole size it comes to, and breathing on allocates nothing.
+    [Fact]
+    public void APictureThatBreathesIsResampledOnceForEachWholeSizeWithItsEdgesOnWholePixels()
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Node node = Stage.Add(new Node("Picture").Sized(120, 80).At(10.3f, -7.6f));
+        node.Add(new Image { Sprite = folder.Rectangle(120, 80, "#d84") });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        bitmap.Erase(SKColors.Black);
+        void Breathe(int drawings)
+        {
+            for (int drawing = 0; drawing < drawings; drawing++)
+            {
+                node.Scale = new Vector3(1.02f + (drawing % 8 * 0.013f), 0.98f - (drawing % 8 * 0.007f), 1);
+                driver.Step();
+                driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+            }
+        }
+
+        Breathe(16);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Breathe(160);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Across the middle row, the picture begins and ends with pixels all but wholly inked: sampled in place, its
+        // edges would fall a third of a pixel into them.
+        int y = 540 + 8, first = -1, last = -1;
+        for (int x = 0; x < bitmap.Width; x++)
+        {
+            if (bitmap.GetPixel(x, y).Red > 8)
+                (first, last) = (first < 0 ? x : first, x);
+        }
+        byte inked = bitmap.GetPixel((first + last) / 2, y).Red;
+        Assert.True(first > 0 && inked > 150, $"the picture was not drawn: {first}..{last}, {inked}");
+        Assert.True(bitmap.GetPixel(first, y).Red >= inked * 0.9f && bitmap.GetPixel(last, y).Red >= inked * 0.9f,
+            $"edges {bitmap.GetPixel(first, y)} and {bitmap.GetPixel(last, y)} of {inked}");
+    }
+
+    // The resampled copies keep within their budget, the least lately drawn going first; asked again, a size is the
+    // same copy; and a copy not drawn for a while goes.
+    [Fact]
+    public void ResampledCopiesKeepWithinTheirBudgetAndGoWhenNotDrawnForAWhile()
+    {
+        using var copies = new ResampledRasters();
+        using var bitmap = new SKBitmap(200, 200);
+        bitmap.Erase(SKColors.Orange);
+        using SKImage raster = SKImage.FromBitmap(bitmap);
+        for (int side = 100; side <= 256; side++)
+        {
+            copies.NextDrawing();
+            _ = copies.At(raster, side, side, 0);
+        }
+        Assert.InRange(copies.Bytes, 256 * 256 * 4, 8L << 20);
+        Assert.Same(copies.At(raster, 256, 256, 0), copies.At(raster, 256, 256, 0));
+        using (var copy = SKBitmap.FromImage(copies.At(raster, 150, 150, 0)))
+            Assert.Equal(SKColors.Orange, copy.GetPixel(75, 75));
+        for (int drawing = 0; drawing < 400; drawing++)
+            copies.NextDrawing();
+        Assert.Equal((0, 0L), (copies.Count, copies.Bytes));
     }
 
     [Fact]

@@ -18,6 +18,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKMatrix matrix;
     private float alpha;
+    private readonly ResampledRasters resampled = new();
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -110,6 +111,9 @@ internal sealed class Painter : IDisposable
             // A texture has no reductions, and a GPU would have to make them, in the frame, the first time; a picture
             // drawn at under half its raster's size is one popping up or away, and moves too fast to miss them.
             bool reduced = !raster.IsTextureBacked && PixelsPerUnit * target.Width < raster.Width * 0.5f;
+            if (!reduced && Gpu is null && !raster.IsTextureBacked && IsUpright && matrix is { ScaleX: > 0, ScaleY: > 0 }
+                && DrawResampled(raster, pixels, tint))
+                return;
             // In memory, a raster whose edge is clear is drawn without smoothing it, to the same pixels; a small one
             // whose edge is not, from a copy whose edge is.
             if (!reduced && RasterEdges.IsOn && Gpu is null && !raster.IsTextureBacked)
@@ -129,6 +133,32 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    // In memory, a small picture drawn level at another scale has its edges on the nearest whole pixels, and is copied
+    // to them from its raster resampled to that size, which is kept for the next drawing at it. A clear ring around
+    // the picture keeps its width, and a picture whose own edge is not clear is resampled from a copy with that ring,
+    // which its edge fades into as smoothing would. False for one too large, which is sampled in place.
+    private bool DrawResampled(SKImage raster, SKRect pixels, SKPaint tint)
+    {
+        int ring = RasterEdges.Ring;
+        SKRect ink = pixels;
+        if (RasterEdges.IsClear(raster))
+            ink.Inflate(-ring * pixels.Width / raster.Width, -ring * pixels.Height / raster.Height);
+        else if (ResampledRasters.Fits(raster.Width, raster.Height) && RasterEdges.Ringed(raster) is { } ringed)
+            raster = ringed;
+        else
+            ring = 0;
+        // Halves go up, as the library rounds the edges of what it draws unsmoothed.
+        var whole = new SKRectI((int)MathF.Floor(ink.Left + 0.5f), (int)MathF.Floor(ink.Top + 0.5f), (int)MathF.Floor(ink.Right + 0.5f), (int)MathF.Floor(ink.Bottom + 0.5f));
+        (int wide, int high) = (whole.Width + (2 * ring), whole.Height + (2 * ring));
+        if (whole.Width <= 0 || whole.Height <= 0 || !ResampledRasters.Fits(wide, high))
+            return false;
+        tint.IsAntialias = false;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(resampled.At(raster, wide, high, ring), whole.Left - ring, whole.Top - ring, Exact, tint);
+        Canvas.SetMatrix(in matrix);
+        return true;
+    }
+
     /// <summary>Whether a raster drawn into a rectangle meets the pixels one to one, and is copied to them: the same
     /// pixels then come of it wherever a clip cuts it.</summary>
     public bool Snaps(SKImage raster, SKRect target) => Snaps(raster, target, out _);
@@ -140,8 +170,12 @@ internal sealed class Painter : IDisposable
             && MathF.Abs(pixels.Width - raster.Width) <= 0.6f && MathF.Abs(pixels.Height - raster.Height) <= 0.6f;
     }
 
+    /// <summary>Begins a drawing of the stage.</summary>
+    internal void NextDrawing() => resampled.NextDrawing();
+
     public void Dispose()
     {
+        resampled.Dispose();
         paint.Dispose();
         ForgetTints();
     }

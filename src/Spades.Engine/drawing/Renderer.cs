@@ -69,6 +69,7 @@ internal sealed class Renderer : IDisposable
             return drawn;
         }
         Shared<LastFrame>.Value.Density = box.Density;
+        painter.NextDrawing();
         // Textures whose holders the collector took are let go of here, on the thread that draws through their GPU.
         if (canvas.Context is GRContext gpu)
             Textures.Sweep(gpu);
