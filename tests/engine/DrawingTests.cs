@@ -727,22 +727,9 @@ public class DrawingTests
         Node node = Stage.Add(new Node("Picture").Sized(120, 80).At(10.3f, -7.6f));
         node.Add(new Image { Sprite = folder.Rectangle(120, 80, "#d84") });
         using var bitmap = new SKBitmap(1920, 1080);
-        using var canvas = new SKCanvas(bitmap);
         bitmap.Erase(SKColors.Black);
-        void Breathe(int drawings)
-        {
-            for (int drawing = 0; drawing < drawings; drawing++)
-            {
-                node.Scale = new Vector3(1.02f + (drawing % 8 * 0.013f), 0.98f - (drawing % 8 * 0.007f), 1);
-                driver.Step();
-                driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
-            }
-        }
-
-        Breathe(16);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Breathe(160);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedWhileBreathing(driver, bitmap, node,
+            drawing => new Vector3(1.02f + (drawing % 8 * 0.013f), 0.98f - (drawing % 8 * 0.007f), 1), first: 16, then: 160));
 
         // Across the middle row, the picture begins and ends with pixels all but wholly inked: sampled in place, its
         // edges would fall a third of a pixel into them.
@@ -789,22 +776,32 @@ public class DrawingTests
         Node button = Stage.Add(new Node("Button").Sized(300, 100));
         button.Add(new Node("Caption").Sized(300, 100).Add(new Label { Text = "+100" }));
         using var bitmap = new SKBitmap(1280, 720);
+        Assert.Equal(0, AllocatedWhileBreathing(driver, bitmap, button, drawing =>
+        {
+            float swell = drawing % 20 < 10 ? 1 : 1.1f;
+            return new Vector3(swell + (drawing % 10 / 1000f), swell, 1);
+        }, first: 40, then: 200));
+    }
+
+    // What a run of drawings allocates in which a node is scaled anew each time, once a run before it has made what
+    // the sizes it comes to need.
+    private static long AllocatedWhileBreathing(Driver driver, SKBitmap bitmap, Node node, Func<int, Vector3> scale, int first, int then)
+    {
         using var canvas = new SKCanvas(bitmap);
         void Breathe(int drawings)
         {
             for (int drawing = 0; drawing < drawings; drawing++)
             {
-                float swell = drawing % 20 < 10 ? 1 : 1.1f;
-                button.Scale = new Vector3(swell + (drawing % 10 / 1000f), swell, 1);
+                node.Scale = scale(drawing);
                 driver.Step();
                 driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
             }
         }
 
-        Breathe(40);
+        Breathe(first);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Breathe(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Breathe(then);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Theory]
