@@ -101,10 +101,7 @@ internal sealed class Painter : IDisposable
         SKPaint tint = Tint(color);
         if (Snaps(raster, target, out SKRect pixels))
         {
-            tint.IsAntialias = false;
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(raster, MathF.Round(pixels.Left), MathF.Round(pixels.Top), Exact, tint);
-            Canvas.SetMatrix(in matrix);
+            CopyToPixels(raster, MathF.Round(pixels.Left), MathF.Round(pixels.Top), tint);
         }
         else
         {
@@ -152,11 +149,17 @@ internal sealed class Painter : IDisposable
         (int wide, int high) = (whole.Width + (2 * ring), whole.Height + (2 * ring));
         if (whole.Width <= 0 || whole.Height <= 0 || !ResampledRasters.Fits(wide, high))
             return false;
+        CopyToPixels(resampled.At(raster, wide, high, ring), whole.Left - ring, whole.Top - ring, tint);
+        return true;
+    }
+
+    // A raster copied pixel for pixel to the canvas with its top left at whole pixels.
+    private void CopyToPixels(SKImage raster, float left, float top, SKPaint tint)
+    {
         tint.IsAntialias = false;
         Canvas.ResetMatrix();
-        Canvas.DrawImage(resampled.At(raster, wide, high, ring), whole.Left - ring, whole.Top - ring, Exact, tint);
+        Canvas.DrawImage(raster, left, top, Exact, tint);
         Canvas.SetMatrix(in matrix);
-        return true;
     }
 
     /// <summary>Whether a raster drawn into a rectangle meets the pixels one to one, and is copied to them: the same
