@@ -745,6 +745,32 @@ public class DrawingTests
             $"edges {bitmap.GetPixel(first, y)} and {bitmap.GetPixel(last, y)} of {inked}");
     }
 
+    // A picture turned by whole turns lies level, and is drawn as one that was never turned: turning a node through a
+    // whole turn leaves rounding in its matrix, which would have it sampled as a turned picture, its edges blurred.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.07f)]
+    public void APictureTurnedByWholeTurnsIsDrawnAsALevelOne(float scale)
+    {
+        using var driver = new Driver();
+        using var folder = new PictureFolder();
+        Node node = Stage.Add(new Node("Picture").Sized(120, 80).At(10.3f, -7.6f));
+        node.Add(new Image { Sprite = folder.Rectangle(120, 80, "#d84") });
+        node.Scale = new Vector3(scale, scale, 1);
+        using var level = new SKBitmap(1280, 720);
+        using var turned = new SKBitmap(1280, 720);
+        foreach ((SKBitmap bitmap, float degrees) in new[] { (level, 0f), (turned, 360f), (turned, -720f) })
+        {
+            node.EulerAngles = new Vector3(0, 0, degrees);
+            driver.Step();
+            using var canvas = new SKCanvas(bitmap);
+            bitmap.Erase(SKColors.Black);
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+            if (bitmap == turned)
+                Assert.Equal(level.Bytes, turned.Bytes);
+        }
+    }
+
     // The resampled copies keep within their budget, the least lately drawn going first; asked again, a size is the
     // same copy; and a copy not drawn for a while goes.
     [Fact]

@@ -10,6 +10,9 @@ internal sealed class Painter : IDisposable
 {
     private const int MaxTints = 256;
 
+    /// <summary>A turn whose sine is no more than this is drawn level.</summary>
+    private const float LevelEnough = 1e-5f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -68,6 +71,11 @@ internal sealed class Painter : IDisposable
 
         PixelsPerUnit = box.Density * Math.Max(xAxis.Length(), yAxis.Length());
         matrix = SKMatrix.CreateScaleTranslation(box.Density, box.Density, box.Width / 2, box.Height / 2).PreConcat(seen);
+        // A node turned through whole turns, as a wheel that has spun, keeps the rounding of its sines: so little a
+        // turn moves no pixel by a hundredth of one, but would have the picture sampled as a turned one, and blurred.
+        if (matrix is { Persp0: 0, Persp1: 0 } && (matrix.SkewX != 0 || matrix.SkewY != 0)
+            && MathF.Abs(matrix.SkewX) <= LevelEnough * MathF.Abs(matrix.ScaleX) && MathF.Abs(matrix.SkewY) <= LevelEnough * MathF.Abs(matrix.ScaleY))
+            (matrix.SkewX, matrix.SkewY) = (0, 0);
         Rect rect = graphic.Node.Rect;
         Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
         canvas.SetMatrix(in matrix);
