@@ -672,6 +672,61 @@ public class DrawingTests
         }
     }
 
+    // A turned picture in memory is sampled by the engine, as the library would sample it, faded or not; and a coin
+    // that hops and turns on allocates nothing.
+    [Fact]
+    public void ATurnedPictureIsSampledAsTheLibrarySamplesItAndTurningOnAllocatesNothing()
+    {
+        using var driver = new Driver();
+        var sprite = new Sprite("rewards/coin#turned", Path.Combine(AssetFolder.Shipped.Root, "art", "rewards", "coin.svg"));
+        Node node = Stage.Add(new Node("Coin").Sized(96, 96));
+        var image = node.Add(new Image { Sprite = sprite });
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        SKColor[] Drawn(bool engine)
+        {
+            TurnedRasters.IsOn = engine;
+            try
+            {
+                driver.Step();
+                bitmap.Erase(SKColors.DarkSlateBlue);
+                driver.App.Draw(canvas, bitmap.Width, bitmap.Height);
+                return bitmap.Pixels;
+            }
+            finally
+            {
+                TurnedRasters.IsOn = true;
+            }
+        }
+
+        foreach ((float angle, float alpha, float x, float y, float scale) in new[] { (17f, 1f, 0.3f, -0.4f, 1f), (200f, 0.55f, -41.7f, 12.2f, 1.3f), (-63f, 1f, 5f, 5f, 0.8f) })
+        {
+            (node.EulerAngles, image.Color, node.AnchoredPosition, node.Scale) = (new Vector3(0, 0, angle), Color.White.WithAlpha(alpha), new Vector2(x, y), new Vector3(scale, scale, 1));
+            SKColor[] library = Drawn(engine: false), sampled = Drawn(engine: true);
+            // The weights are rounded to 256ths, where the library keeps finer ones: a channel may come out two steps apart.
+            int most = 0, at = 0;
+            for (int i = 0; i < library.Length; i++)
+            {
+                (SKColor e, SKColor a) = (library[i], sampled[i]);
+                int step = Math.Max(Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)), Math.Max(Math.Abs(e.Blue - a.Blue), Math.Abs(e.Alpha - a.Alpha)));
+                (most, at) = step > most ? (step, i) : (most, at);
+            }
+            Assert.Contains(sampled, pixel => pixel.Red > 100 * alpha && pixel.Blue < pixel.Red / 2);
+            Assert.True(most <= 2, $"turned {angle}: at ({at % 1280}, {at / 1280}) {sampled[at]} where the library gives {library[at]}");
+        }
+
+        long before = 0;
+        for (int drawing = 0; drawing < 120; drawing++)
+        {
+            if (drawing == 20)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            (node.EulerAngles, node.AnchoredPosition) = (new Vector3(0, 0, drawing * 3.7f), new Vector2(drawing % 13, drawing % 7));
+            driver.Step();
+            driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ASlicedPictureThatKeepsBreathingIsDrawnFromOneRasterOfItThatLooksAsItsPartsWould()
     {

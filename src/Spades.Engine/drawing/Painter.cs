@@ -22,6 +22,7 @@ internal sealed class Painter : IDisposable
     private SKMatrix matrix;
     private float alpha;
     private readonly ResampledRasters resampled = new();
+    private readonly TurnedRasters turned = new();
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -134,6 +135,10 @@ internal sealed class Painter : IDisposable
                     (raster, tint.IsAntialias) = (ringed, false);
                 }
             }
+            // Turned, in memory, a raster whose edge need not be smoothed is sampled here.
+            if (!reduced && !tint.IsAntialias && !IsUpright && tint.ColorFilter is null && !raster.IsTextureBacked
+                && turned.Draw(Canvas, raster, target, tint.Color.Alpha))
+                return;
             Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);
         }
     }
@@ -187,6 +192,7 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         resampled.Dispose();
+        turned.Dispose();
         paint.Dispose();
         ForgetTints();
     }
