@@ -17,6 +17,9 @@ public sealed class ChangedRegionTests
     {
         using var check = new FrameCheck(480, 270) { InBackground = inBackground };
         Driver.AfterFrame = check.Frame;
+        // Turned pictures are sampled by the engine in an optimised build, as the game is published, and their pixels
+        // must not depend on where a rectangle cuts them.
+        TurnedRasters.IsOn = true;
         try
         {
             (Driver driver, BenchPlayer player) = BenchPlayer.Start();
@@ -45,6 +48,7 @@ public sealed class ChangedRegionTests
         finally
         {
             Driver.AfterFrame = null;
+            TurnedRasters.IsOn = TurnedRasters.Optimised;
         }
         Assert.True(check.Faults.Count == 0, string.Join("\n", check.Faults));
         // Most frames are drawn from their changes, and those are small: otherwise the comparison proves little.

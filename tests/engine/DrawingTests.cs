@@ -695,7 +695,7 @@ public class DrawingTests
             }
             finally
             {
-                TurnedRasters.IsOn = true;
+                TurnedRasters.IsOn = TurnedRasters.Optimised;
             }
         }
 
@@ -716,13 +716,21 @@ public class DrawingTests
         }
 
         long before = 0;
-        for (int drawing = 0; drawing < 120; drawing++)
+        TurnedRasters.IsOn = true;
+        try
         {
-            if (drawing == 20)
-                before = GC.GetAllocatedBytesForCurrentThread();
-            (node.EulerAngles, node.AnchoredPosition) = (new Vector3(0, 0, drawing * 3.7f), new Vector2(drawing % 13, drawing % 7));
-            driver.Step();
-            driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+            for (int drawing = 0; drawing < 120; drawing++)
+            {
+                if (drawing == 20)
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                (node.EulerAngles, node.AnchoredPosition) = (new Vector3(0, 0, drawing * 3.7f), new Vector2(drawing % 13, drawing % 7));
+                driver.Step();
+                driver.App.Draw(canvas, bitmap.Width, bitmap.Height, whole: false);
+            }
+        }
+        finally
+        {
+            TurnedRasters.IsOn = TurnedRasters.Optimised;
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

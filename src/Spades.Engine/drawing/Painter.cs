@@ -24,6 +24,8 @@ internal sealed class Painter : IDisposable
     private readonly ResampledRasters resampled = new();
     private readonly TurnedRasters turned = new();
 
+    public Painter() => TurnedRasters.WarmAhead();
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The GPU that the canvas draws through; null for one in memory. Asked of the library once for each
@@ -31,6 +33,9 @@ internal sealed class Painter : IDisposable
     public GRContext? Gpu { get; private set; }
 
     private SKCanvas? gpuOf;
+
+    /// <summary>Whether the canvas records what is drawn, to be played later, perhaps on several threads at once.</summary>
+    private bool records;
 
     public Letterbox Box { get; private set; }
 
@@ -53,7 +58,7 @@ internal sealed class Painter : IDisposable
     {
         (Canvas, Box, alpha) = (canvas, box, inheritedAlpha);
         if (!ReferenceEquals(canvas, gpuOf))
-            (gpuOf, Gpu) = (canvas, canvas.Context as GRContext);
+            (gpuOf, Gpu, records) = (canvas, canvas.Context as GRContext, Recorder.Records(canvas));
         Matrix4x4 m = graphic.Node.WorldMatrix;
         float distance = Screen.CameraDistance, w = 1 + m.M43 / distance;
         if (w <= 0.01f)
@@ -135,8 +140,9 @@ internal sealed class Painter : IDisposable
                     (raster, tint.IsAntialias) = (ringed, false);
                 }
             }
-            // Turned, in memory, a raster whose edge need not be smoothed is sampled here.
-            if (!reduced && !tint.IsAntialias && !IsUpright && tint.ColorFilter is null && !raster.IsTextureBacked
+            // Turned, in memory, a raster whose edge need not be smoothed is sampled here; one recorded is left to the
+            // library, so that it is sampled where the recording is played, on several cores for a large frame.
+            if (!reduced && !records && !tint.IsAntialias && !IsUpright && tint.ColorFilter is null && !raster.IsTextureBacked
                 && turned.Draw(Canvas, raster, target, tint.Color.Alpha))
                 return;
             Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);

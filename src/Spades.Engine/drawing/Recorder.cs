@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ public sealed class Recorder : IDisposable
 {
     private const string Library = "libSkiaSharp";
 
+    /// <summary>The canvases that recorders record on.</summary>
+    private static readonly ConditionalWeakTable<SKCanvas, Recorder> Recording = [];
+
     private readonly SKPictureRecorder recorder = new();
 
     /// <summary>Held here, for the same reason as the pictures' handles: it is the same canvas in every recording.</summary>
@@ -24,6 +28,8 @@ public sealed class Recorder : IDisposable
     public SKCanvas Begin(int width, int height)
     {
         canvas = recorder.BeginRecording(SKRect.Create(width, height));
+        if (!Recording.TryGetValue(canvas, out _))
+            Recording.AddOrUpdate(canvas, this);
         IsRecording = true;
         return canvas;
     }
@@ -38,6 +44,9 @@ public sealed class Recorder : IDisposable
         GC.KeepAlive(recorder);
         return picture;
     }
+
+    /// <summary>Whether a canvas is one that a recorder records on, where what is drawn is drawn again when it is played.</summary>
+    public static bool Records(SKCanvas canvas) => Recording.TryGetValue(canvas, out _);
 
     /// <summary>Plays a picture on a canvas, as it was recorded.</summary>
     public static void Play(SKCanvas canvas, nint picture)

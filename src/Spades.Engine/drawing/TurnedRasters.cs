@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -30,8 +32,15 @@ internal sealed class TurnedRasters : IDisposable
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
-    /// <summary>Off, the library samples every turned raster, as a test compares.</summary>
-    internal static bool IsOn { get; set; } = true;
+    /// <summary>Whether this code is compiled optimised: unoptimised, as in a build for debugging, its loops run several
+    /// times slower than the library's.</summary>
+    internal static readonly bool Optimised =
+        typeof(TurnedRasters).Assembly.GetCustomAttribute<DebuggableAttribute>() is not { IsJITOptimizerDisabled: true };
+
+    /// <summary>Off, the library samples every turned raster, as a test compares, and as a build for debugging does.</summary>
+    internal static bool IsOn { get; set; } = Optimised;
+
+    private static int warmed;
 
     private readonly SKPixmap source = new(), made = new();
     /// <summary>The picture being sampled, pinned, so that the library can copy it from where it lies.</summary>
@@ -76,6 +85,35 @@ internal sealed class TurnedRasters : IDisposable
         canvas.Restore();
         SurfacePictures.Release(ref picture);
         return true;
+    }
+
+    /// <summary>Has a worker draw through the sampler once, faded and not, so that its code and its calls into the
+    /// library are made before the first screen with a turned picture needs them, which would hold up its first frame
+    /// by some twenty milliseconds.</summary>
+    public static void WarmAhead()
+    {
+        if (Optimised && Interlocked.Exchange(ref warmed, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Warm(), null);
+    }
+
+    private static void Warm()
+    {
+        try
+        {
+            var info = new SKImageInfo(16, 16, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            using var bitmap = new SKBitmap(info);
+            bitmap.Erase(SKColors.White);
+            using SKImage raster = SKImage.FromBitmap(bitmap);
+            using var turned = new TurnedRasters();
+            surface.Canvas.RotateDegrees(10);
+            foreach (byte alpha in new byte[] { 255, 128 })
+                turned.Draw(surface.Canvas, raster, SKRect.Create(1, 1, 8, 8), alpha);
+        }
+        catch (Exception)
+        {
+            // Not warmed, the sampler is made ready where it is first drawn.
+        }
     }
 
     public void Dispose()
