@@ -131,7 +131,10 @@ internal sealed class TurnedRasters : IDisposable
 
     // Fills the picture of the bounds, row by row, from where the centre of each of its pixels falls on the raster.
     // Where it falls is counted in 65536ths of a raster's pixel, four pixels at a time, from the canvas's corner rather
-    // than from the bounds', so that a pixel samples the same wherever the bounds are cut.
+    // than from the bounds', so that a pixel samples the same wherever the bounds are cut. Compiled optimised from its
+    // first call: the runtime would first run it compiled quickly, several times slower than the library, until it had
+    // counted enough calls, which it begins to count only once the game has settled on its first screen.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(SKPixmap from, SKMatrix fromCanvas, SKRectI bounds, byte alpha)
     {
         int width = from.Width, height = from.Height, stride = from.RowBytes / 4;
