@@ -140,9 +140,9 @@ internal sealed class Painter : IDisposable
                     (raster, tint.IsAntialias) = (ringed, false);
                 }
             }
-            // Turned, in memory, a raster whose edge need not be smoothed is sampled here; one recorded is left to the
+            // Turned, on a canvas in memory, a raster whose edge need not be smoothed is sampled here; one recorded is left to the
             // library, so that it is sampled where the recording is played, on several cores for a large frame.
-            if (!reduced && !records && !tint.IsAntialias && !IsUpright && tint.ColorFilter is null && !raster.IsTextureBacked
+            if (!reduced && !records && Gpu is null && !tint.IsAntialias && !IsUpright && tint.ColorFilter is null && !raster.IsTextureBacked
                 && turned.Draw(Canvas, raster, target, tint.Color.Alpha))
                 return;
             Canvas.DrawImage(raster, target, reduced ? Reduced : Smooth, tint);
