@@ -190,6 +190,35 @@ public class SpriteTests
         Assert.Contains(actual, channel => channel > 100);
     }
 
+    [Fact]
+    public void PreparingInTheBackgroundParsesEveryPictureThoughOneOfThemIsDamaged()
+    {
+        string root = Directory.CreateTempSubdirectory("spades-assets-").FullName;
+        try
+        {
+            string art = Directory.CreateDirectory(Path.Combine(root, "art")).FullName;
+            // The damaged one comes first in the order of the keys; its head reads, its body does not.
+            File.WriteAllText(Path.Combine(art, "a_damaged.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect width=");
+            string[] shipped = ["cards/spades_1", "cards/hearts_12", "ui/glow", "cards/clubs_7", "cards/diamonds_3", "cards/back"];
+            for (int i = 0; i < shipped.Length; i++)
+                File.Copy(PathOf(shipped[i]), Path.Combine(art, $"b_{i}.svg"));
+            var folder = new AssetFolder(root);
+
+            folder.PrepareInBackground();
+
+            Sprite[] pictures = [.. Enumerable.Range(0, shipped.Length).Select(i => folder.FindSprite($"b_{i}")!)];
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!pictures.All(picture => picture.IsParsed) && waited.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(10);
+            Assert.All(pictures, picture => Assert.True(picture.IsParsed, picture.Key));
+            Assert.False(folder.FindSprite("a_damaged")!.IsParsed);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private static bool IsDropped(SKImage raster) => raster.Handle == IntPtr.Zero;
 
     private static byte[] Pixels(SKImage raster)

@@ -27,9 +27,15 @@ public sealed class AssetFolder(string root)
     }
 
     /// <summary>
-    /// Reads the fonts and parses every picture on a thread of its own, once, so that the start and the first opening
-    /// of each screen find them ready. Whatever the game asks for before the thread gets to it, it reads itself.
+    /// Reads the fonts and parses every picture on threads of their own, once, so that the start and the first opening
+    /// of each screen find them ready. Whatever the game asks for before they get to it, it reads itself.
     /// </summary>
+    /// <remarks>
+    /// The pictures are shared out among a few threads where the processor has the cores, so that they are done while
+    /// the splash shows: the runtime begins counting calls, to compile the busy methods again optimised, once home has
+    /// come up, and a parser still at work then would be compiled again too, which costs several times what the
+    /// frames' own methods do.
+    /// </remarks>
     /// <param name="first">Pictures to parse before the fonts and the rest.</param>
     public void PrepareInBackground(params string[] first)
     {
@@ -39,19 +45,50 @@ public sealed class AssetFolder(string root)
         thread.Start();
     }
 
+    /// <summary>The threads that parse the pictures beside the first, which reads the fonts too.</summary>
+    internal static int PreparingHelpers(int cores) => Math.Clamp((cores / 2) - 1, 0, 2);
+
     private void Prepare(string[] first)
     {
+        foreach (string key in first)
+            Parse(key);
+        string[] rest;
         try
         {
-            foreach (string key in first)
-                FindSprite(key)?.Parse();
-            _ = Fonts;
-            foreach (string key in Keys("art", ".svg"))
-                FindSprite(key)?.Parse();
+            rest = [.. Keys("art", ".svg")];
         }
         catch (Exception)
         {
-            // A damaged file fails again where the game draws it, which reports it; this is only a head start.
+            rest = [];
+        }
+        int next = -1;
+        void ParseRest()
+        {
+            for (int i; (i = Interlocked.Increment(ref next)) < rest.Length;)
+                Parse(rest[i]);
+        }
+        for (int k = PreparingHelpers(Environment.ProcessorCount); k > 0; k--)
+            new Thread(ParseRest) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Asset preparation" }.Start();
+        try
+        {
+            _ = Fonts;
+        }
+        catch (Exception)
+        {
+            // Fonts that cannot be read fail again where text is drawn, which reports it.
+        }
+        ParseRest();
+    }
+
+    // A damaged file fails again where the game draws it, which reports it; this is only a head start.
+    private void Parse(string key)
+    {
+        try
+        {
+            FindSprite(key)?.Parse();
+        }
+        catch (Exception)
+        {
         }
     }
 

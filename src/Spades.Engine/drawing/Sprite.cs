@@ -93,6 +93,9 @@ public sealed class Sprite
     /// <summary>Parses the picture ahead of its first drawing. Any thread may do that.</summary>
     public void Parse() => _ = picture.Value;
 
+    /// <summary>Whether the picture has been parsed; one that does not parse never is.</summary>
+    internal bool IsParsed => picture.IsValueCreated;
+
     /// <summary>
     /// The picture at <paramref name="scale"/> pixels to the unit. Any thread may ask. The raster stays valid for the
     /// rest of the frame; draw it then, and ask again in the next.
