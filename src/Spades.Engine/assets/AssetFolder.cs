@@ -46,7 +46,7 @@ public sealed class AssetFolder(string root)
     }
 
     /// <summary>The threads that parse the pictures beside the first, which reads the fonts too.</summary>
-    internal static int PreparingHelpers(int cores) => Math.Clamp((cores / 2) - 1, 0, 2);
+    private static int PreparingHelpers(int cores) => Math.Clamp((cores / 2) - 1, 0, 2);
 
     private void Prepare(string[] first)
     {
