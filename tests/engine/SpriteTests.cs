@@ -203,13 +203,12 @@ public class SpriteTests
             for (int i = 0; i < shipped.Length; i++)
                 File.Copy(PathOf(shipped[i]), Path.Combine(art, $"b_{i}.svg"));
             var folder = new AssetFolder(root);
+            Assert.False(folder.AwaitPrepared(TimeSpan.Zero));
 
             folder.PrepareInBackground();
 
             Sprite[] pictures = [.. Enumerable.Range(0, shipped.Length).Select(i => folder.FindSprite($"b_{i}")!)];
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!pictures.All(picture => picture.IsParsed) && waited.Elapsed < TimeSpan.FromSeconds(30))
-                Thread.Sleep(10);
+            Assert.True(folder.AwaitPrepared(TimeSpan.FromSeconds(30)));
             Assert.All(pictures, picture => Assert.True(picture.IsParsed, picture.Key));
             Assert.False(folder.FindSprite("a_damaged")!.IsParsed);
         }

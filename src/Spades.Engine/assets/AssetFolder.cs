@@ -9,6 +9,7 @@ public sealed class AssetFolder(string root)
     private readonly ConcurrentDictionary<string, Sprite?> sprites = [];
     private readonly ConcurrentDictionary<string, SoundClip?> sounds = [];
     private readonly Lazy<Fonts> fonts = new(() => new Fonts(Path.Combine(root, "fonts")));
+    private readonly CountdownEvent prepared = new(1);
     private int preparing;
 
     /// <summary>The folder beside the executable.</summary>
@@ -45,6 +46,9 @@ public sealed class AssetFolder(string root)
         thread.Start();
     }
 
+    /// <summary>Waits until the preparation begun in the background is done, or the time is up; whether it is done.</summary>
+    public bool AwaitPrepared(TimeSpan timeout) => Volatile.Read(ref preparing) == 1 && prepared.Wait(timeout);
+
     /// <summary>The threads that parse the pictures beside the first, which reads the fonts too.</summary>
     private static int PreparingHelpers(int cores) => Math.Clamp((cores / 2) - 1, 0, 2);
 
@@ -66,8 +70,12 @@ public sealed class AssetFolder(string root)
         {
             for (int i; (i = Interlocked.Increment(ref next)) < rest.Length;)
                 Parse(rest[i]);
+            prepared.Signal();
         }
-        for (int k = PreparingHelpers(Environment.ProcessorCount); k > 0; k--)
+        int helpers = PreparingHelpers(Environment.ProcessorCount);
+        if (helpers > 0)
+            prepared.AddCount(helpers);
+        for (int k = 0; k < helpers; k++)
             new Thread(ParseRest) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Asset preparation" }.Start();
         try
         {
