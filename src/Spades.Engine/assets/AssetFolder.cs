@@ -72,6 +72,8 @@ public sealed class AssetFolder(string root)
                 Parse(rest[i]);
             prepared.Signal();
         }
+        // The helpers start only once the splash's pictures are parsed: the parser fills caches of its own on its first
+        // pictures, which is left to one thread.
         int helpers = PreparingHelpers(Environment.ProcessorCount);
         if (helpers > 0)
             prepared.AddCount(helpers);
