@@ -49,6 +49,31 @@ public class SpriteTests
         }
     }
 
+    // A card's edge is inked, so one drawn scaled or turned is drawn from a copy with a clear ring, which must go when
+    // its raster goes rather than wait for the collector: a deal makes hundreds of such rasters, one for each size.
+    [Fact]
+    public void TheCopyOfARasterWithAClearRingGoesWithTheRaster()
+    {
+        using var driver = new Driver();
+        Sprite[] cards = [.. new[] { "cards/spades_5", "cards/hearts_6" }.Select(Catalogue.Sprite)];
+        long budget = Sprite.RasterBudget;
+        try
+        {
+            Sprite.RasterBudget = 0;
+            driver.Step();
+            SKImage raster = cards[0].Raster(Scale);
+            SKImage ringed = RasterEdges.Ringed(raster) ?? throw new InvalidOperationException("A card has a clear edge.");
+            Assert.Same(ringed, RasterEdges.Ringed(raster));
+            driver.Step();
+            _ = cards[1].Raster(Scale);
+            Assert.Equal((true, true), (IsDropped(raster), IsDropped(ringed)));
+        }
+        finally
+        {
+            Sprite.RasterBudget = budget;
+        }
+    }
+
     [Fact]
     public void APictureDrawnAtManySizesInOneFrameKeepsThemAllButAGrowingOneKeepsOnlyItsLatestFew()
     {

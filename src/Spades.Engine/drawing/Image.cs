@@ -309,7 +309,8 @@ public sealed class Image : Graphic
 
     private void ForgetWhole()
     {
-        whole?.Dispose();
+        if (whole is not null)
+            Textures.Drop(whole);
         (whole, wholeFor) = (null, default);
     }
 

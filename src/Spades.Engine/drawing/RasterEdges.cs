@@ -12,7 +12,9 @@ namespace Spades.Engine;
 /// clear, the smoothed edge has nothing to show, and drawn without it the pixels come out the same, as long as a pixel
 /// of the canvas spans no more than <see cref="Ring"/> of the raster's: the smoothed filter reads only the two pixels
 /// of the raster nearest to where it looks. A small raster whose edge is not clear, such as a coin, is drawn from a copy of
-/// it with a clear ring around it, which the filter fades into as smoothing would.
+/// it with a clear ring around it, which the filter fades into as smoothing would. The copy goes when its raster is let
+/// go of (see <see cref="Forget"/>): left to the collector, which seldom runs in a game that allocates next to nothing,
+/// the copies of the rasters of a deal's cards, one for each size they fly at, held some hundred megabytes.
 /// </remarks>
 internal static class RasterEdges
 {
@@ -41,6 +43,19 @@ internal static class RasterEdges
             if (edge.Ringed is null && !edge.Refused)
                 (edge.Ringed, edge.Refused) = Copy(raster) is { } copy ? (copy, false) : (null, true);
             return edge.Ringed;
+        }
+    }
+
+    /// <summary>Lets go of the copy of a raster with a clear ring, if one was made, as the raster itself is let go of; none
+    /// is made of it after.</summary>
+    public static void Forget(SKImage raster)
+    {
+        if (!Seen.TryGetValue(raster, out Edge? edge))
+            return;
+        lock (edge)
+        {
+            edge.Ringed?.Dispose();
+            (edge.Ringed, edge.Refused) = (null, true);
         }
     }
 

@@ -36,11 +36,12 @@ internal static class Textures
     }
 
     /// <summary>
-    /// Lets go of an image at once, a texture made here or one in memory. A texture may only be let go of on the thread
-    /// that draws through its GPU.
+    /// Lets go of an image at once, a texture made here or one in memory, with the copy of it that its edges keep. A
+    /// texture may only be let go of on the thread that draws through its GPU.
     /// </summary>
     public static void Drop(SKImage image)
     {
+        RasterEdges.Forget(image);
         lock (Gate)
         {
             for (int i = 0; i < All.Count; i++)
